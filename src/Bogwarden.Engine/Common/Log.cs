@@ -1,0 +1,85 @@
+namespace Bogwarden.Engine;
+
+/// <summary>Severity of a log line.</summary>
+public enum LogLevel { Info, Warning, Error }
+
+/// <summary>One line written through <see cref="Log"/>.</summary>
+public readonly record struct LogEntry(LogLevel Level, string Message, object? Context);
+
+/// <summary>
+/// The game's debug log: three levels, no prefix or format of its own. Lines go to the installed sinks
+/// (the console by default); <see cref="Capture"/> lets a test collect the lines written on its own thread.
+/// <see cref="Enabled"/> switches logging off for the whole process.
+/// </summary>
+public static class Log
+{
+    [ThreadStatic] private static List<LogEntry>? s_capture;
+    private static readonly object s_lock = new();
+    private static Action<LogEntry>? s_sink = WriteToConsole;
+
+    /// <summary>When false, nothing is written anywhere (captures included).</summary>
+    public static bool Enabled { get; set; } = true;
+
+    /// <summary>Replaces the process-wide sink (the console by default); null writes nowhere.</summary>
+    public static void SetSink(Action<LogEntry>? sink) { lock (s_lock) s_sink = sink; }
+
+    public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
+    public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
+    public static void Error(string message, object? context = null) => Write(LogLevel.Error, message, context);
+
+    /// <summary>
+    /// Collects every line written on the calling thread until the returned scope is disposed. Captured lines
+    /// still reach the sink only when <paramref name="passThrough"/> is set, so tests stay quiet.
+    /// </summary>
+    public static LogCapture Capture(bool passThrough = false) => new(passThrough);
+
+    private static void Write(LogLevel level, string message, object? context)
+    {
+        if (!Enabled) return;
+        var entry = new LogEntry(level, message, context);
+        var capture = s_capture;
+        if (capture != null)
+        {
+            capture.Add(entry);
+            if (!LogCapture.PassThrough) return;
+        }
+        Action<LogEntry>? sink;
+        lock (s_lock) sink = s_sink;
+        sink?.Invoke(entry);
+    }
+
+    private static void WriteToConsole(LogEntry e)
+    {
+        var writer = e.Level == LogLevel.Info ? Console.Out : Console.Error;
+        writer.WriteLine(e.Message);
+    }
+
+    /// <summary>A capture scope; see <see cref="Log.Capture"/>. Scopes nest: the innermost collects.</summary>
+    public sealed class LogCapture : IDisposable
+    {
+        [ThreadStatic] internal static bool PassThrough;
+        private readonly List<LogEntry>? m_previous;
+        private readonly bool m_previousPassThrough;
+        private readonly List<LogEntry> m_lines = new();
+
+        internal LogCapture(bool passThrough)
+        {
+            m_previous = s_capture;
+            m_previousPassThrough = PassThrough;
+            s_capture = m_lines;
+            PassThrough = passThrough;
+        }
+
+        /// <summary>Every line captured so far, in order.</summary>
+        public IReadOnlyList<LogEntry> Lines => m_lines;
+
+        /// <summary>True when a line of <paramref name="level"/> contains <paramref name="text"/>.</summary>
+        public bool Contains(LogLevel level, string text) => m_lines.Exists(l => l.Level == level && l.Message.Contains(text, StringComparison.Ordinal));
+
+        public void Dispose()
+        {
+            s_capture = m_previous;
+            PassThrough = m_previousPassThrough;
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine;
+
+/// <summary>
+/// A part of a game object. Components are made only through <see cref="GameObject.AddComponent{T}"/>; their
+/// parameterless constructor gives the defaults, and builders set configuration before the creation step runs.
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private GameObject? _gameObject;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
+
+    public Transform Transform => GameObject.Transform;
+
+    public World World => GameObject.World;
+
+    public override string Name { get => GameObject.Name; set => GameObject.Name = value; }
+
+    public string Tag => GameObject.Tag;
+
+    /// <summary>True once the creation step has run (for plain components: once attached to an awake object).</summary>
+    public bool IsAwake { get; internal set; }
+
+    internal void Attach(GameObject gameObject) => _gameObject = gameObject;
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
+
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
+
+    /// <summary>Builds a fresh copy of <paramref name="template"/>; see <see cref="World.Instantiate(Template, Vector2, float, Transform?)"/>.</summary>
+    protected GameObject Instantiate(Template template, Vector2 position, float rotation = 0f, Transform? parent = null) => World.Instantiate(template, position, rotation, parent);
+
+    protected GameObject Instantiate(Template template, Transform? parent = null) => World.Instantiate(template, parent);
+
+    /// <summary>Destroys at the end of the frame; see <see cref="World.Destroy"/>.</summary>
+    protected void Destroy(EngineObject target, float delaySeconds = 0f) => World.Destroy(target, delaySeconds);
+
+    /// <summary>Called by the engine when the owning object becomes active in the hierarchy (after the creation step).</summary>
+    internal virtual void EngineActivated() { }
+
+    /// <summary>Called by the engine when the owning object stops being active in the hierarchy, or the component is destroyed while active.</summary>
+    internal virtual void EngineDeactivated() { }
+
+    /// <summary>Runs the creation step; plain components only mark themselves awake.</summary>
+    internal virtual void EngineAwake() => IsAwake = true;
+
+    /// <summary>Runs the destruction step after deactivation.</summary>
+    internal virtual void EngineDestroy() { }
+}

@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine;
+
+/// <summary>
+/// Creation, activation, deactivation and destruction of objects: the rules every other part of the world
+/// relies on. See <see cref="Behaviour"/> for the order the game sees.
+/// </summary>
+internal sealed class Lifecycle(World world)
+{
+    private readonly Stack<BuildContext> _contexts = new();
+    private readonly List<(EngineObject Target, double DueAt)> _destroyQueue = new();
+    private readonly List<(EngineObject Target, double DueAt)> _destroyBatch = new();
+
+    public BuildContext BuildContext => _contexts.Count > 0 ? _contexts.Peek() : BuildContext.Live;
+
+    /// <summary>Puts a newly made object where the current build context says.</summary>
+    public void Place(GameObject go)
+    {
+        var context = BuildContext;
+        if (context.Detached) return;
+        var scene = context.TargetScene ?? world.Scenes.ActiveScene;
+        scene.AddRoot(go);
+        go.RefreshActiveInHierarchy();
+    }
+
+    /// <summary>Builds a template's tree detached from every scene (a prototype, or a copy about to be placed).</summary>
+    public GameObject BuildTemplate(Template template, bool prototype)
+    {
+        _contexts.Push(new BuildContext(null, true, prototype));
+        try
+        {
+            var root = new GameObject(world, template.Name);
+            template.Build(root);
+            return root;
+        }
+        finally { _contexts.Pop(); }
+    }
+
+    public GameObject Instantiate(Template template, Vector2 position, float rotation, Transform? parent, bool worldSpace)
+    {
+        var root = BuildTemplate(template, prototype: false);
+        if (worldSpace)
+        {
+            root.Transform.LocalPosition = position;
+            root.Transform.LocalRotation = rotation;
+        }
+        if (parent != null)
+        {
+            root.Transform.SetParent(parent, worldPositionStays: worldSpace);
+        }
+        else
+        {
+            var context = BuildContext;
+            if (!context.Detached) (context.TargetScene ?? world.Scenes.ActiveScene).AddRoot(root);
+            root.RefreshActiveInHierarchy();
+        }
+        return root;
+    }
+
+    /// <summary>Runs a scene builder with every new object going into <paramref name="scene"/>, not yet live.</summary>
+    public void BuildScene(Scene scene, Action<Scene> build)
+    {
+        _contexts.Push(new BuildContext(scene, false, false));
+        try { build(scene); }
+        catch (Exception e) { Log.Error($"Building scene {scene.Name} failed: {e}"); }
+        finally { _contexts.Pop(); }
+    }
+
+    /// <summary>Makes a built scene live: every root, in hierarchy order, runs creation and activation.</summary>
+    public void WakeScene(Scene scene)
+    {
+        scene.IsLoaded = true;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++) roots[i].RefreshActiveInHierarchy();
+    }
+
+    /// <summary>A component added to a live object: creation step, then activation.</summary>
+    public void Wake(Component component)
+    {
+        if (!component.IsAwake) component.EngineAwake();
+        if (component.GameObject.ActiveInHierarchy && !component.IsDestroyed) component.EngineActivated();
+    }
+
+    /// <summary>The object just became active in the hierarchy.</summary>
+    public void Activate(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            if (!c.IsAwake) c.EngineAwake();
+            if (!go.ActiveInHierarchy) return;
+            if (!c.IsDestroyed) c.EngineActivated();
+        }
+    }
+
+    /// <summary>The object just stopped being active in the hierarchy.</summary>
+    public void Deactivate(GameObject go)
+    {
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (!components[i].IsDestroyed && components[i].IsAwake) components[i].EngineDeactivated();
+    }
+
+    /// <summary>Queues destruction for the end of the frame (or once <paramref name="delay"/> scaled seconds have passed).</summary>
+    public void Destroy(EngineObject target, float delay)
+    {
+        if (target.IsDestroyed) return;
+        if (target is Transform) { Log.Error("A Transform cannot be destroyed on its own; destroy its game object"); return; }
+        _destroyQueue.Add((target, world.Time.Time + Math.Max(0f, delay)));
+    }
+
+    /// <summary>Destroys now: OnDisable (if enabled), trigger exits, routines stopped, then OnDestroy.</summary>
+    public void DestroyImmediate(EngineObject target)
+    {
+        if (target.IsDestroyed) return;
+        switch (target)
+        {
+            case GameObject go:
+                DeactivateForDestroy(go);
+                go.Transform.DetachForDestroy();
+                DestroyTree(go);
+                break;
+            case Transform:
+                Log.Error("A Transform cannot be destroyed on its own; destroy its game object");
+                break;
+            case Component c:
+                if (c.IsAwake && c.GameObject.ActiveInHierarchy) c.EngineDeactivated();
+                c.GameObject.RemoveComponent(c);
+                c.IsDestroyed = true;
+                c.EngineDestroy();
+                break;
+        }
+    }
+
+    /// <summary>Runs the destructions that are due. Objects destroyed by OnDestroy calls meanwhile go too.</summary>
+    public void FlushDestroyed()
+    {
+        if (_destroyQueue.Count == 0) return;
+        double now = world.Time.Time;
+        _destroyBatch.Clear();
+        for (int i = _destroyQueue.Count - 1; i >= 0; i--)
+        {
+            if (_destroyQueue[i].DueAt > now) continue;
+            _destroyBatch.Add(_destroyQueue[i]);
+            _destroyQueue.RemoveAt(i);
+        }
+        for (int i = _destroyBatch.Count - 1; i >= 0; i--) DestroyImmediate(_destroyBatch[i].Target);
+        _destroyBatch.Clear();
+    }
+
+    private void DeactivateForDestroy(GameObject go)
+    {
+        if (go.ActiveInHierarchy)
+        {
+            go.MarkInactiveForDestroy();
+            Deactivate(go);
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DeactivateForDestroy(children[i].GameObject);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        go.IsDestroyed = true;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            c.IsDestroyed = true;
+            c.EngineDestroy();
+        }
+        var children = go.Transform.Children;
+        for (int i = 0; i < children.Count; i++) DestroyTree(children[i].GameObject);
+    }
+}
