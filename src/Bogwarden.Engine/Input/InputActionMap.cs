@@ -1,0 +1,83 @@
+namespace Bogwarden.Engine.Input;
+
+/// <summary>A run-time action map of one <see cref="InputActionSet"/>: its actions in asset order.</summary>
+public sealed class InputActionMap
+{
+    private readonly InputAction[] m_actions;
+
+    internal InputActionMap(InputActionSet set, InputActionMapDefinition definition, InputSystem system)
+    {
+        Set = set;
+        Definition = definition;
+        var scratch = new List<InputControl>();
+        m_actions = new InputAction[definition.Actions.Count];
+        for (int i = 0; i < m_actions.Length; i++) m_actions[i] = CreateAction(i, system, scratch);
+    }
+
+    public InputActionSet Set { get; }
+
+    public InputActionMapDefinition Definition { get; }
+
+    public string Name => Definition.Name;
+
+    public IReadOnlyList<InputAction> Actions => m_actions;
+
+    /// <summary>True while at least one of the map's actions is enabled.</summary>
+    public bool Enabled => Array.Exists(m_actions, a => a.Enabled);
+
+    /// <summary>Enables every action of the map, in order.</summary>
+    public void Enable()
+    {
+        foreach (var action in m_actions) action.Enable();
+    }
+
+    /// <summary>Disables every action of the map, in order (in-progress ones raise canceled).</summary>
+    public void Disable()
+    {
+        foreach (var action in m_actions) action.Disable();
+    }
+
+    /// <summary>
+    /// The action named <paramref name="name"/> (case-insensitive); null when there is none, or an
+    /// <see cref="ArgumentException"/> when <paramref name="throwIfNotFound"/> is set.
+    /// </summary>
+    public InputAction? FindAction(string name, bool throwIfNotFound = false)
+    {
+        int index = Definition.FindActionIndex(name);
+        if (index >= 0) return m_actions[index];
+        if (throwIfNotFound) throw new ArgumentException($"Input map '{Name}' has no action '{name}'.", nameof(name));
+        return null;
+    }
+
+    public override string ToString() => Name;
+
+    internal void ApplyFilter(string? mask, IReadOnlyList<InputDevice>? devices)
+    {
+        foreach (var action in m_actions) action.ApplyFilter(mask, devices);
+    }
+
+    private InputAction CreateAction(int index, InputSystem system, List<InputControl> scratch)
+    {
+        var definition = Definition.Actions[index];
+        var bindings = Definition.Bindings;
+        var resolved = new List<ResolvedBinding>();
+        var sources = new List<InputBinding>();
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            var binding = bindings[i];
+            if (binding.ActionIndex != index) continue;
+            sources.Add(binding);
+            if (!binding.Usable || binding.IsPartOfComposite) continue;
+            if (!binding.IsComposite)
+            {
+                resolved.Add(ResolvedBinding.ForControls(binding, system.Devices, definition, scratch));
+                continue;
+            }
+            int end = i + 1;
+            while (end < bindings.Count && bindings[end].IsPartOfComposite) end++;
+            var parts = bindings.Skip(i + 1).Take(end - i - 1).Where(p => p.Usable && p.Path.Length > 0);
+            resolved.Add(ResolvedBinding.ForComposite(binding, parts, system.Devices, definition, scratch));
+        }
+        return new InputAction(this, definition, system, resolved.ToArray(), sources.ToArray());
+    }
+}

@@ -1,0 +1,267 @@
+using System.Text.Json;
+
+namespace Bogwarden.Engine.Input;
+
+/// <summary>
+/// Reads the asset JSON with <see cref="JsonDocument"/>, so every problem can name its map, action or binding and
+/// its field. Structural problems throw <see cref="InputAssetException"/>; paths, composites, processors and
+/// interactions this engine does not know are reported once, as warnings, and skipped.
+/// </summary>
+internal sealed class InputAssetReader
+{
+    private static readonly JsonDocumentOptions s_options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    private readonly List<string> m_warnings = new();
+    private readonly List<string> m_scratch = new();
+    private readonly List<InputControl> m_probeControls = new();
+
+    public static InputActionAsset Read(string json)
+    {
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, s_options);
+        }
+        catch (JsonException e)
+        {
+            throw new InputAssetException("input asset", null, "not valid JSON: " + e.Message);
+        }
+        using (document)
+        {
+            var reader = new InputAssetReader();
+            var asset = reader.ReadAsset(document.RootElement);
+            string name = asset.Name.Length == 0 ? "Input asset" : $"Input asset '{asset.Name}'";
+            foreach (var warning in reader.m_warnings) Log.Warning($"{name}, {warning}");
+            return asset;
+        }
+    }
+
+    private InputActionAsset ReadAsset(JsonElement root)
+    {
+        const string location = "input asset";
+        if (root.ValueKind != JsonValueKind.Object) throw new InputAssetException(location, null, "must be a JSON object");
+        string name = ReadString(root, "name", location, required: false);
+        var maps = new List<InputActionMapDefinition>();
+        int index = 0;
+        foreach (var element in ReadArray(root, "maps", location, required: true))
+        {
+            var map = ReadMap(element, index++);
+            if (maps.Exists(m => string.Equals(m.Name, map.Name, StringComparison.OrdinalIgnoreCase)))
+                throw new InputAssetException($"map '{map.Name}'", "name", "another map has the same name");
+            maps.Add(map);
+        }
+        var schemes = new List<InputControlScheme>();
+        index = 0;
+        foreach (var element in ReadArray(root, "controlSchemes", location, required: false))
+        {
+            var scheme = ReadScheme(element, index++);
+            if (schemes.Exists(s => string.Equals(s.Name, scheme.Name, StringComparison.OrdinalIgnoreCase)))
+                throw new InputAssetException($"control scheme '{scheme.Name}'", "name", "another control scheme has the same name");
+            schemes.Add(scheme);
+        }
+        return new InputActionAsset(name, maps, schemes);
+    }
+
+    private InputActionMapDefinition ReadMap(JsonElement element, int index)
+    {
+        string mapName = ReadName(element, $"map {index}");
+        string location = $"map '{mapName}'";
+        var actions = new List<InputActionDefinition>();
+        int i = 0;
+        foreach (var actionElement in ReadArray(element, "actions", location, required: false))
+        {
+            var action = ReadAction(actionElement, $"{location}, action {i++}", location);
+            if (actions.Exists(a => string.Equals(a.Name, action.Name, StringComparison.OrdinalIgnoreCase)))
+                throw new InputAssetException($"{location}, action '{action.Name}'", "name", "another action of the map has the same name");
+            actions.Add(action);
+        }
+        var bindings = new List<InputBinding>();
+        var map = new InputActionMapDefinition(mapName, actions, bindings);
+        i = 0;
+        foreach (var bindingElement in ReadArray(element, "bindings", location, required: false))
+            bindings.Add(ReadBinding(bindingElement, i++, map, bindings));
+        WarnAboutEmptyComposites(map);
+        return map;
+    }
+
+    private InputActionDefinition ReadAction(JsonElement element, string fallbackLocation, string mapLocation)
+    {
+        string name = ReadName(element, fallbackLocation);
+        string location = $"{mapLocation}, action '{name}'";
+        string typeText = ReadString(element, "type", location, required: false, "Value");
+        if (!Enum.TryParse<InputActionType>(typeText, ignoreCase: true, out var type) || int.TryParse(typeText, out _))
+            throw new InputAssetException(location, "type", $"unknown action type '{typeText}' (expected Value, Button or PassThrough)");
+        string processors = ReadString(element, "processors", location, required: false);
+        string interactions = ReadString(element, "interactions", location, required: false);
+        return new InputActionDefinition(name, type, ReadString(element, "expectedControlType", location, required: false), processors, interactions,
+            ReadBool(element, "initialStateCheck", location), ParseProcessors(processors, location), ParseInteractions(interactions, location));
+    }
+
+    private InputBinding ReadBinding(JsonElement element, int index, InputActionMapDefinition map, List<InputBinding> previous)
+    {
+        string mapLocation = $"map '{map.Name}'";
+        if (element.ValueKind != JsonValueKind.Object) throw new InputAssetException($"{mapLocation}, binding {index}", null, "must be a JSON object");
+        string path = ReadString(element, "path", $"{mapLocation}, binding {index}", required: false);
+        string location = $"{mapLocation}, binding {index} ({path})";
+        var binding = new InputBinding(
+            ReadString(element, "name", location, required: false), path,
+            ReadString(element, "interactions", location, required: false), ReadString(element, "processors", location, required: false),
+            ReadString(element, "groups", location, required: false), ReadString(element, "action", location, required: false),
+            ReadBool(element, "isComposite", location), ReadBool(element, "isPartOfComposite", location));
+        if (binding.IsComposite && binding.IsPartOfComposite)
+            throw new InputAssetException(location, "isPartOfComposite", "a binding cannot be both a composite and a part of one");
+        binding.ParsedProcessors = ParseProcessors(binding.Processors, location);
+        binding.Press = ParseInteractions(binding.Interactions, location);
+        if (binding.IsPartOfComposite) ReadPart(binding, location, previous);
+        else ReadActionAndPath(binding, location, map);
+        return binding;
+    }
+
+    private void ReadActionAndPath(InputBinding binding, string location, InputActionMapDefinition map)
+    {
+        binding.ActionIndex = map.FindActionIndex(binding.Action);
+        if (binding.ActionIndex < 0)
+            throw new InputAssetException(location, "action", binding.Action.Length == 0 ? "is missing" : $"map '{map.Name}' has no action '{binding.Action}'");
+        if (binding.IsComposite)
+        {
+            string? problem = CompositeSpec.TryParse(binding.Path, out var spec, m_scratch);
+            if (problem != null) throw new InputAssetException(location, "path", problem);
+            FlushScratch(location);
+            binding.Composite = spec;
+            binding.Usable = spec != null;
+            if (spec == null) m_warnings.Add($"{location}: unknown composite '{binding.Path}'; it and its parts are ignored");
+            return;
+        }
+        if (binding.Path.Length == 0)
+        {
+            // An empty path is an unbound slot, left on purpose.
+            binding.Usable = false;
+            return;
+        }
+        m_probeControls.Clear();
+        binding.Usable = InputControlPath.Resolve(binding.Path, InputControlPath.ProbeDevices, m_probeControls);
+        if (!binding.Usable) m_warnings.Add($"{location}: unknown control path '{binding.Path}'; binding ignored");
+    }
+
+    private void ReadPart(InputBinding part, string location, List<InputBinding> previous)
+    {
+        var composite = previous.FindLast(b => !b.IsPartOfComposite);
+        if (composite == null || !composite.IsComposite)
+            throw new InputAssetException(location, "isPartOfComposite", "a composite part must follow a composite binding or another of its parts");
+        part.ActionIndex = composite.ActionIndex;
+        part.Usable = composite.Usable;
+        if (composite.Composite is not { } spec) return;
+        part.Part = spec.PartNamed(part.Name);
+        if (part.Part == null)
+        {
+            part.Usable = false;
+            m_warnings.Add($"{location}: '{part.Name}' is not a part of composite '{composite.Path}'; part ignored");
+            return;
+        }
+        m_probeControls.Clear();
+        if (part.Path.Length > 0 && !InputControlPath.Resolve(part.Path, InputControlPath.ProbeDevices, m_probeControls))
+        {
+            part.Usable = false;
+            m_warnings.Add($"{location}: unknown control path '{part.Path}'; part ignored");
+        }
+    }
+
+    private void WarnAboutEmptyComposites(InputActionMapDefinition map)
+    {
+        var bindings = map.Bindings;
+        for (int i = 0; i < bindings.Count; i++)
+        {
+            if (!bindings[i].IsComposite || !bindings[i].Usable) continue;
+            bool hasPart = i + 1 < bindings.Count && bindings[i + 1].IsPartOfComposite;
+            if (!hasPart) m_warnings.Add($"map '{map.Name}', binding {i} ({bindings[i].Path}): composite has no parts");
+        }
+    }
+
+    private static InputControlScheme ReadScheme(JsonElement element, int index)
+    {
+        string name = ReadName(element, $"control scheme {index}");
+        string location = $"control scheme '{name}'";
+        string group = ReadString(element, "bindingGroup", location, required: false);
+        var devices = new List<InputDeviceRequirement>();
+        int i = 0;
+        foreach (var device in ReadArray(element, "devices", location, required: false))
+        {
+            string deviceLocation = $"{location}, device {i++}";
+            if (device.ValueKind != JsonValueKind.Object) throw new InputAssetException(deviceLocation, null, "must be a JSON object");
+            devices.Add(new InputDeviceRequirement(ReadString(device, "devicePath", deviceLocation, required: true), ReadBool(device, "isOptional", deviceLocation)));
+        }
+        return new InputControlScheme(name, group.Length == 0 ? name : group, devices);
+    }
+
+    private InputProcessor[] ParseProcessors(string text, string location)
+    {
+        var list = new List<InputProcessor>();
+        string? problem = InputProcessor.TryParseList(text, list, m_scratch);
+        if (problem != null) throw new InputAssetException(location, "processors", problem);
+        FlushScratch(location);
+        return list.ToArray();
+    }
+
+    private PressInteraction? ParseInteractions(string text, string location)
+    {
+        string? problem = PressInteraction.TryParseList(text, out var press, m_scratch);
+        if (problem != null) throw new InputAssetException(location, "interactions", problem);
+        FlushScratch(location);
+        return press;
+    }
+
+    private void FlushScratch(string location)
+    {
+        foreach (var line in m_scratch) m_warnings.Add($"{location}: {line}");
+        m_scratch.Clear();
+    }
+
+    private static string ReadName(JsonElement element, string location)
+    {
+        if (element.ValueKind != JsonValueKind.Object) throw new InputAssetException(location, null, "must be a JSON object");
+        string name = ReadString(element, "name", location, required: true);
+        if (name.Trim().Length == 0) throw new InputAssetException(location, "name", "must not be empty");
+        return name;
+    }
+
+    private static string ReadString(JsonElement element, string field, string location, bool required, string fallback = "")
+    {
+        if (!element.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
+        {
+            if (required) throw new InputAssetException(location, field, "is missing");
+            return fallback;
+        }
+        if (value.ValueKind != JsonValueKind.String) throw new InputAssetException(location, field, $"must be a string, not {Describe(value)}");
+        return value.GetString()!;
+    }
+
+    private static bool ReadBool(JsonElement element, string field, string location)
+    {
+        if (!element.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null) return false;
+        return value.ValueKind switch
+        {
+            JsonValueKind.True => true,
+            JsonValueKind.False => false,
+            _ => throw new InputAssetException(location, field, $"must be true or false, not {Describe(value)}"),
+        };
+    }
+
+    private static IEnumerable<JsonElement> ReadArray(JsonElement element, string field, string location, bool required)
+    {
+        if (!element.TryGetProperty(field, out var value) || value.ValueKind == JsonValueKind.Null)
+        {
+            if (required) throw new InputAssetException(location, field, "is missing");
+            return [];
+        }
+        if (value.ValueKind != JsonValueKind.Array) throw new InputAssetException(location, field, $"must be an array, not {Describe(value)}");
+        return value.EnumerateArray();
+    }
+
+    private static string Describe(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.String => $"the string \"{value.GetString()}\"",
+        JsonValueKind.Object => "an object",
+        JsonValueKind.Array => "an array",
+        _ => value.GetRawText(),
+    };
+}

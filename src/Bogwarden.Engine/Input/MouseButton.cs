@@ -1,0 +1,4 @@
+namespace Bogwarden.Engine.Input;
+
+/// <summary>Mouse buttons.</summary>
+public enum MouseButton { Left, Right, Middle }

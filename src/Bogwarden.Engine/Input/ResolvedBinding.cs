@@ -1,0 +1,132 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine.Input;
+
+/// <summary>
+/// A binding of one action set, tied to its system's controls. A plain binding reads the strongest of the
+/// controls its path resolved to, each through the processors; a composite reads its parts and combines them.
+/// The binding mask and device list of the set filter which controls take part.
+/// </summary>
+internal sealed class ResolvedBinding
+{
+    private static readonly int s_partCount = Enum.GetValues<CompositePart>().Length;
+
+    private readonly InputBinding m_binding;
+    private readonly InputControl[] m_controls;
+    private readonly ResolvedBinding[] m_parts;
+    private readonly InputProcessor[] m_processors;
+    private InputControl[] m_activeControls;
+    private bool m_active;
+
+    private ResolvedBinding(InputBinding binding, InputControl[] controls, ResolvedBinding[] parts, InputProcessor[] processors)
+    {
+        m_binding = binding;
+        m_controls = controls;
+        m_parts = parts;
+        m_processors = processors;
+        m_activeControls = controls;
+        m_active = true;
+    }
+
+    /// <summary>The value this binding had at the previous update; pass-through actions perform when it changes.</summary>
+    public Vector2 LastValue { get; set; }
+
+    /// <summary>The binding's press interaction, else the action's.</summary>
+    public PressInteraction? Press { get; private init; }
+
+    /// <summary>Resolves a plain binding; the action's processors run after the binding's own.</summary>
+    public static ResolvedBinding ForControls(InputBinding binding, IReadOnlyList<InputDevice> devices, InputActionDefinition action, List<InputControl> scratch)
+    {
+        scratch.Clear();
+        InputControlPath.Resolve(binding.Path, devices, scratch);
+        return new ResolvedBinding(binding, scratch.ToArray(), [], [.. binding.ParsedProcessors, .. action.ParsedProcessors]) { Press = binding.Press ?? action.Press };
+    }
+
+    /// <summary>Resolves a composite and its usable parts.</summary>
+    public static ResolvedBinding ForComposite(InputBinding composite, IEnumerable<InputBinding> parts, IReadOnlyList<InputDevice> devices, InputActionDefinition action, List<InputControl> scratch)
+    {
+        var resolvedParts = new List<ResolvedBinding>();
+        foreach (var part in parts)
+        {
+            scratch.Clear();
+            InputControlPath.Resolve(part.Path, devices, scratch);
+            resolvedParts.Add(new ResolvedBinding(part, scratch.ToArray(), [], part.ParsedProcessors));
+        }
+        return new ResolvedBinding(composite, [], resolvedParts.ToArray(), [.. composite.ParsedProcessors, .. action.ParsedProcessors]) { Press = composite.Press ?? action.Press };
+    }
+
+    /// <summary>
+    /// Limits the binding to <paramref name="mask"/> (a binding group; null for all) and to controls of
+    /// <paramref name="devices"/> (null for all). A composite's parts are masked one by one.
+    /// </summary>
+    public void ApplyFilter(string? mask, IReadOnlyList<InputDevice>? devices)
+    {
+        foreach (var part in m_parts) part.ApplyFilter(mask, devices);
+        m_active = m_binding.IsComposite || mask == null || m_binding.IsInGroup(mask);
+        m_activeControls = devices == null ? m_controls : Array.FindAll(m_controls, c => Contains(devices, c.Device));
+    }
+
+    /// <summary>
+    /// Reads the binding. Returns false when no control takes part. <paramref name="magnitude"/> is the vector's
+    /// length or the scalar's absolute value; <paramref name="control"/> the strongest control.
+    /// </summary>
+    public bool Read(out Vector2 value, out float magnitude, out InputControl? control, out bool isVector)
+    {
+        if (m_binding.Composite is { } spec) return ReadComposite(spec, out value, out magnitude, out control, out isVector);
+        value = default;
+        magnitude = -1f;
+        control = null;
+        isVector = false;
+        if (!m_active) return false;
+        foreach (var candidate in m_activeControls)
+        {
+            var v = Process(candidate.ReadVector2());
+            bool candidateIsVector = candidate.Kind == InputControlKind.Vector2;
+            float m = candidateIsVector ? v.Length() : MathF.Abs(v.X);
+            if (m <= magnitude) continue;
+            value = v;
+            magnitude = m;
+            control = candidate;
+            isVector = candidateIsVector;
+        }
+        magnitude = MathF.Max(magnitude, 0f);
+        return control != null;
+    }
+
+    private bool ReadComposite(CompositeSpec spec, out Vector2 value, out float magnitude, out InputControl? control, out bool isVector)
+    {
+        Span<float> parts = stackalloc float[s_partCount];
+        float strongest = -1f;
+        control = null;
+        foreach (var part in m_parts)
+        {
+            if (!part.Read(out _, out float m, out var partControl, out _)) continue;
+            int slot = (int)part.m_binding.Part!.Value;
+            parts[slot] = MathF.Max(parts[slot], m);
+            if (m > strongest)
+            {
+                strongest = m;
+                control = partControl;
+            }
+        }
+        isVector = spec.IsVector;
+        value = Process(spec.Combine(parts));
+        magnitude = isVector ? value.Length() : MathF.Abs(value.X);
+        return control != null;
+    }
+
+    private Vector2 Process(Vector2 value)
+    {
+        foreach (var processor in m_processors) value = processor.Apply(value);
+        return value;
+    }
+
+    private static bool Contains(IReadOnlyList<InputDevice> devices, InputDevice device)
+    {
+        foreach (var d in devices)
+        {
+            if (ReferenceEquals(d, device)) return true;
+        }
+        return false;
+    }
+}
