@@ -1,0 +1,83 @@
+using System.Globalization;
+
+namespace Bogwarden.Desktop;
+
+/// <summary>
+/// The parsed command line of the one executable. Parsing is pure: it never touches the console, files or the
+/// environment, so every rule is checked by tests and the caller decides how to report a refusal.
+/// </summary>
+public sealed record CommandLineOptions
+{
+    /// <summary>The text printed by <c>--help</c>.</summary>
+    public const string USAGE =
+        "Usage: Bogwarden [options]\n" +
+        "\n" +
+        "  (no options)             open the game window\n" +
+        "  --headless               run with no window, no GPU and no sound\n" +
+        "  --autoplay               let the autoplay bot play the run\n" +
+        "  --map M                  start the run on map M\n" +
+        "  --character C            start the run as character C\n" +
+        "  --seed S                 seed the run's random source (integer)\n" +
+        "  --days N                 stop after N days (positive integer)\n" +
+        "  --screenshot FILE        render off screen, write FILE as PNG and exit\n" +
+        "  --frames N               frames to render before the screenshot (positive integer)\n" +
+        "  --scene NAME             scene to load for the screenshot\n" +
+        "  --data-dir DIR           keep saved data in DIR instead of the user's data folder\n" +
+        "  --help, -h               print this text\n" +
+        "\n" +
+        "Options taking a value accept both '--seed 7' and '--seed=7'.\n";
+
+    /// <summary>What to run; <see cref="HostMode.Window"/> unless <c>--headless</c> or <c>--screenshot</c> is given.</summary>
+    public HostMode Mode { get; init; } = HostMode.Window;
+
+    /// <summary>True when <c>--help</c> or <c>-h</c> appears anywhere; every other argument is then ignored.</summary>
+    public bool ShowHelp { get; init; }
+
+    public bool Autoplay { get; init; }
+    public string? Map { get; init; }
+    public string? Character { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Days to play before stopping; null plays until the run ends.</summary>
+    public int? Days { get; init; }
+
+    /// <summary>The PNG to write in <see cref="HostMode.Screenshot"/> mode.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames rendered before the screenshot is taken; at least 1 in screenshot mode.</summary>
+    public int Frames { get; init; }
+
+    /// <summary>Scene to show in the screenshot; null means the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Folder that replaces the user's data folder for saved data.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>
+    /// Reads <paramref name="args"/>. On success <paramref name="options"/> is set and <paramref name="error"/>
+    /// is null; otherwise <paramref name="options"/> is null and <paramref name="error"/> is one line naming the
+    /// offending argument. Values are parsed with the invariant culture.
+    /// </summary>
+    public static bool TryParse(IReadOnlyList<string> args, out CommandLineOptions? options, out string? error)
+    {
+        options = null;
+        if (args.Any(a => a is "--help" or "-h"))
+        {
+            options = new CommandLineOptions { ShowHelp = true };
+            error = null;
+            return true;
+        }
+        var reader = new CommandLineReader(args);
+        error = reader.Read();
+        if (error == null) error = reader.Validate();
+        if (error != null) return false;
+        options = reader.Result;
+        return true;
+    }
+
+    internal static bool TryParsePositive(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    internal static bool TryParseInteger(string text, out int value) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+}

@@ -1,0 +1,123 @@
+namespace Bogwarden.Desktop;
+
+/// <summary>
+/// Walks the arguments once for <see cref="CommandLineOptions.TryParse"/>, collecting values and the first
+/// problem found. Kept apart so the options record stays a plain description of what was asked.
+/// </summary>
+internal sealed class CommandLineReader
+{
+    private readonly IReadOnlyList<string> m_args;
+    private readonly HashSet<string> m_seen = new(StringComparer.Ordinal);
+    private int m_index;
+
+    public CommandLineReader(IReadOnlyList<string> args) => m_args = args;
+
+    public CommandLineOptions Result { get; private set; } = new();
+
+    /// <summary>Reads every argument; returns the first error, or null.</summary>
+    public string? Read()
+    {
+        while (m_index < m_args.Count)
+        {
+            string arg = m_args[m_index++];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+                return $"Unexpected argument '{arg}'.";
+            string name = arg;
+            string? inlineValue = null;
+            int equals = arg.IndexOf('=');
+            if (equals > 0)
+            {
+                name = arg[..equals];
+                inlineValue = arg[(equals + 1)..];
+            }
+            if (!m_seen.Add(name) && IsKnown(name))
+                return $"{name} is given more than once.";
+            string? error = Apply(name, inlineValue);
+            if (error != null) return error;
+        }
+        return null;
+    }
+
+    /// <summary>Checks the combinations that only make sense together; returns an error or null.</summary>
+    public string? Validate()
+    {
+        var o = Result;
+        if (o.Mode == HostMode.Screenshot && o.Frames == 0)
+            return "--screenshot needs --frames N (how many frames to render first).";
+        if (o.Mode != HostMode.Screenshot && m_seen.Contains("--frames"))
+            return "--frames only applies with --screenshot.";
+        if (o.Mode != HostMode.Screenshot && m_seen.Contains("--scene"))
+            return "--scene only applies with --screenshot.";
+        return null;
+    }
+
+    private static bool IsKnown(string name) => name is "--headless" or "--autoplay" or "--map" or "--character"
+        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir";
+
+    private string? Apply(string name, string? inlineValue)
+    {
+        switch (name)
+        {
+            case "--headless":
+                if (Result.Mode == HostMode.Screenshot) return "--headless and --screenshot cannot be combined.";
+                return Flag(name, inlineValue, Result with { Mode = HostMode.Headless });
+            case "--autoplay":
+                return Flag(name, inlineValue, Result with { Autoplay = true });
+        }
+
+        string? value = inlineValue ?? TakeValue();
+        if (string.IsNullOrEmpty(value)) return IsKnown(name) ? $"{name} needs a value." : Unknown(name);
+        switch (name)
+        {
+            case "--map":
+                Result = Result with { Map = value };
+                return null;
+            case "--character":
+                Result = Result with { Character = value };
+                return null;
+            case "--scene":
+                Result = Result with { Scene = value };
+                return null;
+            case "--data-dir":
+                Result = Result with { DataDir = value };
+                return null;
+            case "--screenshot":
+                if (Result.Mode == HostMode.Headless) return "--headless and --screenshot cannot be combined.";
+                Result = Result with { Mode = HostMode.Screenshot, ScreenshotPath = value };
+                return null;
+            case "--seed":
+                if (!CommandLineOptions.TryParseInteger(value, out int seed))
+                    return $"--seed expects a whole number, got '{value}'.";
+                Result = Result with { Seed = seed };
+                return null;
+            case "--days":
+                if (!CommandLineOptions.TryParsePositive(value, out int days))
+                    return $"--days expects a positive whole number, got '{value}'.";
+                Result = Result with { Days = days };
+                return null;
+            case "--frames":
+                if (!CommandLineOptions.TryParsePositive(value, out int frames))
+                    return $"--frames expects a positive whole number, got '{value}'.";
+                Result = Result with { Frames = frames };
+                return null;
+            default:
+                return Unknown(name);
+        }
+    }
+
+    private string? Flag(string name, string? inlineValue, CommandLineOptions next)
+    {
+        if (inlineValue != null) return $"{name} takes no value.";
+        Result = next;
+        return null;
+    }
+
+    // A following option is never swallowed as a value: "--map --seed 3" reports the missing map.
+    private string? TakeValue()
+    {
+        if (m_index >= m_args.Count || m_args[m_index].StartsWith("--", StringComparison.Ordinal)) return null;
+        return m_args[m_index++];
+    }
+
+    private static string Unknown(string name) => $"Unknown option '{name}'.";
+}

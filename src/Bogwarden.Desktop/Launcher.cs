@@ -1,0 +1,71 @@
+using Bogwarden.Desktop.Fonts;
+using Bogwarden.Desktop.Hosting;
+
+namespace Bogwarden.Desktop;
+
+/// <summary>
+/// Turns the command line into one of the host's modes and its exit code: 0 done, 1 could not run, 2 bad
+/// arguments. Every refusal is one readable line on standard error, never a stack trace.
+/// </summary>
+public static class Launcher
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_FAILED = 1;
+    public const int EXIT_BAD_ARGUMENTS = 2;
+
+    public static int Run(string[] args)
+    {
+        if (!CommandLineOptions.TryParse(args, out var options, out string? error))
+        {
+            Console.Error.WriteLine($"Bogwarden: {error}");
+            Console.Error.WriteLine("Run with --help to see the options.");
+            return EXIT_BAD_ARGUMENTS;
+        }
+        if (options!.ShowHelp)
+        {
+            Console.Out.Write(CommandLineOptions.USAGE);
+            return EXIT_OK;
+        }
+        if (options.Mode == HostMode.Headless)
+        {
+            Console.Error.WriteLine("Bogwarden: --headless needs the game world, which this build of the host does not include yet.");
+            return EXIT_FAILED;
+        }
+        return RunWindow(options);
+    }
+
+    private static int RunWindow(CommandLineOptions options)
+    {
+        LocatedFont? font = FontLocator.Locate(AppContext.BaseDirectory);
+        if (font == null)
+        {
+            Console.Error.WriteLine("Bogwarden: no usable font found; install fonts-noto-cjk (or any TrueType font) and start again.");
+            return EXIT_FAILED;
+        }
+        if (options.Mode == HostMode.Window && OffscreenVideo.LacksDisplay(Environment.GetEnvironmentVariable))
+        {
+            // SDL would fall back to an invisible offscreen window that never closes; say so instead.
+            Console.Error.WriteLine("Bogwarden: no display found (DISPLAY and WAYLAND_DISPLAY are unset). Start it from a desktop session, " +
+                "set SDL_VIDEODRIVER for a console driver, or use --screenshot FILE --frames N.");
+            return EXIT_FAILED;
+        }
+        OffscreenVideo.PrepareIfNeeded(options);
+        try
+        {
+            using var game = new BogwardenGame(options, font, _ => new PlaceholderWorld(font.Source));
+            game.Run();
+            return game.ExitCode;
+        }
+        catch (Exception e) when (IsDisplayFailure(e))
+        {
+            Console.Error.WriteLine($"Bogwarden: could not open a window ({e.Message}).");
+            if (options.Mode == HostMode.Screenshot)
+                Console.Error.WriteLine("For screenshots without a display, set SDL_VIDEODRIVER=offscreen or run under xvfb-run.");
+            return EXIT_FAILED;
+        }
+    }
+
+    // A missing display, OpenGL driver or native library is the machine's state, not a bug worth a stack trace.
+    private static bool IsDisplayFailure(Exception e) =>
+        e is Microsoft.Xna.Framework.Graphics.NoSuitableGraphicsDeviceException or PlatformNotSupportedException or DllNotFoundException;
+}

@@ -1,0 +1,1 @@
+return Bogwarden.Desktop.Launcher.Run(args);

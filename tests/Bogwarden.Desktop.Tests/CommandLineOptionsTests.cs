@@ -1,0 +1,73 @@
+using Bogwarden.Desktop;
+
+namespace Bogwarden.Desktop.Tests;
+
+public class CommandLineOptionsTests
+{
+    private static CommandLineOptions Parse(params string[] args)
+    {
+        Assert.True(CommandLineOptions.TryParse(args, out var options, out string? error), error);
+        Assert.Null(error);
+        return options!;
+    }
+
+    [Fact]
+    public void NoArgumentsOpensTheWindow()
+    {
+        Assert.Equal(new CommandLineOptions(), Parse());
+        Assert.Equal(HostMode.Window, Parse().Mode);
+    }
+
+    [Fact]
+    public void HeadlessRunTakesEveryRunOption()
+    {
+        var o = Parse("--headless", "--autoplay", "--map", "marsh", "--character", "wick", "--seed", "-42", "--days", "3", "--data-dir", "/tmp/save dir");
+        Assert.Equal(new CommandLineOptions
+        {
+            Mode = HostMode.Headless, Autoplay = true, Map = "marsh", Character = "wick", Seed = -42, Days = 3, DataDir = "/tmp/save dir",
+        }, o);
+    }
+
+    [Fact]
+    public void ScreenshotWithSceneInAnyOrderAndEqualsForm()
+    {
+        var expected = new CommandLineOptions { Mode = HostMode.Screenshot, ScreenshotPath = "out/a.png", Frames = 5, Scene = "hub" };
+        Assert.Equal(expected, Parse("--screenshot", "out/a.png", "--frames", "5", "--scene", "hub"));
+        Assert.Equal(expected, Parse("--scene=hub", "--frames=5", "--screenshot=out/a.png"));
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--bogus", "--help")]
+    [InlineData("--seed", "x", "-h")]
+    public void HelpWinsOverEverythingElse(params string[] args) => Assert.True(Parse(args).ShowHelp);
+
+    [Theory]
+    [InlineData("Unknown option '--bogus'", "--bogus")]
+    [InlineData("Unknown option '--bogus'", "--bogus=1")]
+    [InlineData("Unexpected argument 'play'", "play")]
+    [InlineData("Unexpected argument '-x'", "-x")]
+    [InlineData("--map needs a value", "--map")]
+    [InlineData("--map needs a value", "--map", "--seed", "3")]
+    [InlineData("--map needs a value", "--map=")]
+    [InlineData("--seed expects a whole number, got 'abc'", "--seed", "abc")]
+    [InlineData("--seed expects a whole number, got '99999999999'", "--seed", "99999999999")]
+    [InlineData("--seed expects a whole number, got '1.5'", "--seed", "1.5")]
+    [InlineData("--days expects a positive whole number, got '0'", "--headless", "--days", "0")]
+    [InlineData("--days expects a positive whole number, got '-2'", "--days", "-2")]
+    [InlineData("--frames expects a positive whole number, got '+3'", "--screenshot", "a.png", "--frames", "+3")]
+    [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
+    [InlineData("--frames only applies with --screenshot", "--frames", "3")]
+    [InlineData("--scene only applies with --screenshot", "--headless", "--scene", "hub")]
+    [InlineData("--headless and --screenshot cannot be combined", "--headless", "--screenshot", "a.png", "--frames", "1")]
+    [InlineData("--headless and --screenshot cannot be combined", "--screenshot", "a.png", "--headless")]
+    [InlineData("--headless takes no value", "--headless=yes")]
+    [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    public void BadArgumentsAreRefusedWithAMessage(string expected, params string[] args)
+    {
+        Assert.False(CommandLineOptions.TryParse(args, out var options, out string? error));
+        Assert.Null(options);
+        Assert.Contains(expected, error);
+    }
+}
