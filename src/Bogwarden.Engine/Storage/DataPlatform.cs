@@ -1,0 +1,4 @@
+namespace Bogwarden.Engine.Storage;
+
+/// <summary>The platform families whose data folder conventions <see cref="DataDirectory"/> knows.</summary>
+internal enum DataPlatform { Unix, Windows, MacOS }

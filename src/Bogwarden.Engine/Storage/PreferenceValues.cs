@@ -1,0 +1,94 @@
+namespace Bogwarden.Engine.Storage;
+
+/// <summary>
+/// The typed key-value map behind both preference stores. A key holds one kind of value at a time: storing an
+/// integer under a string key replaces the string, and the other way round. Keys compare by ordinal.
+/// </summary>
+internal sealed class PreferenceValues
+{
+    private readonly Dictionary<string, int> m_ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> m_strings = new(StringComparer.Ordinal);
+
+    public int Count => m_ints.Count + m_strings.Count;
+
+    public bool HasKey(string key) => IsUsable(key) && (m_ints.ContainsKey(key) || m_strings.ContainsKey(key));
+
+    public string GetString(string key, string defaultValue) =>
+        IsUsable(key) && m_strings.TryGetValue(key, out string? value) ? value : defaultValue;
+
+    public int GetInt(string key, int defaultValue) =>
+        IsUsable(key) && m_ints.TryGetValue(key, out int value) ? value : defaultValue;
+
+    /// <summary>Stores a string (null is stored as empty); returns true when the map changed.</summary>
+    public bool SetString(string key, string? value)
+    {
+        if (!IsUsable(key)) return false;
+        value ??= string.Empty;
+        bool hadInt = m_ints.Remove(key);
+        if (!hadInt && m_strings.TryGetValue(key, out string? old) && old == value) return false;
+        m_strings[key] = value;
+        return true;
+    }
+
+    /// <summary>Stores an integer; returns true when the map changed.</summary>
+    public bool SetInt(string key, int value)
+    {
+        if (!IsUsable(key)) return false;
+        bool hadString = m_strings.Remove(key);
+        if (!hadString && m_ints.TryGetValue(key, out int old) && old == value) return false;
+        m_ints[key] = value;
+        return true;
+    }
+
+    /// <summary>Removes the key of either kind; returns true when it was there.</summary>
+    public bool Delete(string key) => IsUsable(key) && (m_ints.Remove(key) | m_strings.Remove(key));
+
+    /// <summary>Removes every key; returns true when there were any.</summary>
+    public bool Clear()
+    {
+        bool any = Count > 0;
+        m_ints.Clear();
+        m_strings.Clear();
+        return any;
+    }
+
+    /// <summary>
+    /// Replaces the contents with a file's. A key found in both objects keeps its string, and a null string is
+    /// skipped; each is reported against <paramref name="source"/>.
+    /// </summary>
+    public void Load(PreferenceFileModel model, string source)
+    {
+        Clear();
+        if (model.Ints != null)
+            foreach (var (key, value) in model.Ints) m_ints[key] = value;
+        if (model.Strings == null) return;
+        foreach (var (key, value) in model.Strings)
+        {
+            if (value == null)
+            {
+                Log.Warning($"Preferences file '{source}': string value of '{key}' is null; the key was skipped.");
+                continue;
+            }
+            if (m_ints.Remove(key))
+                Log.Warning($"Preferences file '{source}': '{key}' is stored both as an integer and as a string; the string was kept.");
+            m_strings[key] = value;
+        }
+    }
+
+    /// <summary>A snapshot for writing, keys in ordinal order so successive files differ only where values did.</summary>
+    public PreferenceFileModel ToModel()
+    {
+        var ints = new Dictionary<string, int>(m_ints.Count, StringComparer.Ordinal);
+        foreach (string key in m_ints.Keys.Order(StringComparer.Ordinal)) ints[key] = m_ints[key];
+        var strings = new Dictionary<string, string?>(m_strings.Count, StringComparer.Ordinal);
+        foreach (string key in m_strings.Keys.Order(StringComparer.Ordinal)) strings[key] = m_strings[key];
+        return new PreferenceFileModel { Ints = ints, Strings = strings };
+    }
+
+    private static bool IsUsable(string? key)
+    {
+        if (key != null) return true;
+        Log.Error("A preference key is null; the call was ignored.");
+        return false;
+    }
+}

@@ -1,0 +1,57 @@
+using Bogwarden.Engine.Storage;
+
+namespace Bogwarden.Engine.Tests.Storage;
+
+public sealed class DataDirectoryTests : IDisposable
+{
+    private readonly TempDirectory m_dir = new();
+
+    public void Dispose() => m_dir.Dispose();
+
+    [Theory]
+    [InlineData("Unix", "xdg", "xdg/bogwarden")]
+    [InlineData("Unix", "", "home/.local/share/bogwarden")]
+    [InlineData("Unix", null, "home/.local/share/bogwarden")]
+    [InlineData("Unix", "relative/xdg", "home/.local/share/bogwarden")]
+    [InlineData("MacOS", "xdg", "home/Library/Application Support/Bogwarden")]
+    public void DefaultFolderFollowsThePlatformRules(string platform, string? xdg, string expected)
+    {
+        // "xdg" stands for an absolute folder; any other value is passed as it is.
+        string? xdgValue = xdg == "xdg" ? m_dir.File("xdg") : xdg;
+        string? Environment(string name) => name switch
+        {
+            "XDG_DATA_HOME" => xdgValue,
+            "HOME" => m_dir.File("home"),
+            _ => null,
+        };
+
+        string path = DataDirectory.Resolve(null, Environment, Enum.Parse<DataPlatform>(platform));
+
+        Assert.Equal(Path.GetFullPath(m_dir.File(expected)), path);
+        Assert.True(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void OverrideWinsAndIsMadeAbsolute()
+    {
+        string relative = Path.GetRelativePath(Directory.GetCurrentDirectory(), m_dir.File("custom/data"));
+
+        string path = DataDirectory.Resolve(relative, _ => m_dir.File("ignored"), DataPlatform.Unix);
+
+        Assert.Equal(m_dir.File("custom/data"), path);
+        Assert.True(Directory.Exists(path));
+        Assert.False(Directory.Exists(m_dir.File("ignored")));
+    }
+
+    [Fact]
+    public void UncreatableFolderIsReportedAndStillReturned()
+    {
+        File.WriteAllText(m_dir.File("file"), "");
+        using var log = Log.Capture();
+
+        string path = DataDirectory.Resolve(m_dir.File("file/data"));
+
+        Assert.Equal(m_dir.File("file/data"), path);
+        Assert.True(log.Contains(LogLevel.Error, path));
+    }
+}
