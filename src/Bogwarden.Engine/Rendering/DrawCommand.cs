@@ -46,6 +46,9 @@ public struct DrawCommand
     public Color Color;
 
     public MaterialKind Material;
+
+    /// <summary>How the command combines with what is under it; <see cref="BlendMode.Alpha"/> unless set.</summary>
+    public BlendMode Blend;
     public Color MaterialColor;
     public float MaterialAmount;
 

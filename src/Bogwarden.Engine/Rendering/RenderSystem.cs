@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine.Rendering;
+
+/// <summary>
+/// The world's drawing side: every renderer that is active and enabled (they register themselves), other draw
+/// sources such as canvases (registered by hand), and the enabled cameras. The host calls <see cref="Render"/>
+/// once per drawn frame after the world's step and draws the list it gets back through <see cref="View"/>.
+/// Sources emit in registration order, so equal sort keys draw in the order things were enabled.
+/// </summary>
+public sealed class RenderSystem
+{
+    /// <summary>The screen size assumed until the host reports the real one.</summary>
+    public static readonly Vector2 DefaultScreenSize = new(1920f, 1080f);
+
+    private readonly List<IDrawSource?> _sources = new();
+    private readonly Dictionary<IDrawSource, int> _slots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> _cameras = new();
+    private int _holes;
+
+    internal RenderSystem() => View = new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, DefaultScreenSize);
+
+    /// <summary>The back buffer size in pixels, set by the host whenever the window changes.</summary>
+    public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
+
+    /// <summary>The first camera still enabled, in the order cameras were enabled; null when there is none.</summary>
+    public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
+
+    /// <summary>
+    /// The view of the last <see cref="Render"/> (during it, the view being drawn, so sources can cull). Without a
+    /// camera it looks at the origin with <see cref="Camera.DefaultOrthographicSize"/>.
+    /// </summary>
+    public CameraView View { get; private set; }
+
+    /// <summary>Number of registered draw sources.</summary>
+    public int SourceCount => _slots.Count;
+
+    /// <summary>Adds a draw source after all others; registering one twice changes nothing.</summary>
+    public void Register(IDrawSource source)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        if (!_slots.TryAdd(source, _sources.Count)) return;
+        _sources.Add(source);
+    }
+
+    /// <summary>Removes a draw source; unknown sources are ignored.</summary>
+    public void Unregister(IDrawSource source)
+    {
+        if (source == null || !_slots.Remove(source, out int slot)) return;
+        // Leave a hole and close it at the next render, so removal is O(1) and the others keep their order.
+        _sources[slot] = null;
+        _holes++;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="list"/> with this frame's commands: clears it, takes the main camera's view, lets every
+    /// source emit, then sorts (see <see cref="DrawList.Sort"/>). A source that throws is logged and skipped.
+    /// </summary>
+    public void Render(DrawList list)
+    {
+        list.Clear();
+        Compact();
+        var camera = MainCamera;
+        View = camera != null ? camera.GetView(ScreenSize) : new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, ScreenSize);
+        int count = _sources.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var source = _sources[i];
+            if (source == null) continue;
+            try { source.Emit(list); }
+            catch (Exception e) { Log.Error($"Drawing {source} failed: {e}", source); }
+        }
+        list.Sort();
+    }
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!_cameras.Contains(camera)) _cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    private void Compact()
+    {
+        if (_holes == 0) return;
+        int write = 0;
+        for (int read = 0; read < _sources.Count; read++)
+        {
+            var source = _sources[read];
+            if (source == null) continue;
+            _sources[write] = source;
+            _slots[source] = write;
+            write++;
+        }
+        _sources.RemoveRange(write, _sources.Count - write);
+        _holes = 0;
+    }
+}

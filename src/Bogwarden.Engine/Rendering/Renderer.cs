@@ -1,0 +1,18 @@
+namespace Bogwarden.Engine.Rendering;
+
+/// <summary>
+/// Base of the behaviours that draw in the world. A renderer is drawn exactly while it is active and enabled:
+/// it registers with the world's <see cref="RenderSystem"/> when enabled and leaves it when disabled.
+/// </summary>
+public abstract class Renderer : Behaviour, IDrawSource
+{
+    /// <summary>Primary draw order: lower draws under higher. Within one order, lower world y draws on top.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>Appends this renderer's commands for the frame being drawn.</summary>
+    public abstract void Emit(DrawList list);
+
+    internal override void OnEnableInternal() => World.Rendering.Register(this);
+
+    internal override void OnDisableInternal() => World.Rendering.Unregister(this);
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Bogwarden.Engine.Graphics;
+
+namespace Bogwarden.Engine.Rendering;
+
+/// <summary>
+/// Draws a sprite at its object's world position, rotated with the transform and sized by the sprite's world
+/// size times the lossy scale (a negative scale axis mirrors like a flip). Draws under things with a lower
+/// world y on the same <see cref="Renderer.SortingOrder"/>, so the nearer thing in a top-down view covers
+/// the farther one. Sprites well outside the camera's view emit nothing.
+/// </summary>
+public sealed class SpriteRenderer : Renderer
+{
+    /// <summary>The sprite to draw; nothing is drawn while null.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Tint multiplied with the texture, with alpha; a fully transparent tint draws nothing.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Mirrors left-right about the pivot.</summary>
+    public bool FlipX { get; set; }
+
+    /// <summary>Mirrors top-bottom about the pivot.</summary>
+    public bool FlipY { get; set; }
+
+    /// <summary>
+    /// Shading: <see cref="MaterialKind.FlatColor"/> blends every opaque pixel towards <see cref="MaterialColor"/> by
+    /// <see cref="MaterialAmount"/> (the hit flash); <see cref="MaterialKind.Water"/> tints the part below the
+    /// waterline (<see cref="MaterialAmount"/> of the height, from the bottom) with <see cref="MaterialColor"/>
+    /// and hides the drop shadow.
+    /// </summary>
+    public MaterialKind Material { get; set; }
+
+    /// <summary>The flash colour or water tint.</summary>
+    public Color MaterialColor { get; set; } = Color.White;
+
+    /// <summary>The flash amount in [0, 1], or the waterline as a fraction of the height from the bottom.</summary>
+    public float MaterialAmount { get; set; }
+
+    /// <summary>
+    /// Draws a flattened silhouette of the sprite on the ground under its bottom edge, under everything else of
+    /// the same sorting order.
+    /// </summary>
+    public bool DropShadow { get; set; }
+
+    /// <summary>Colour and opacity of the drop shadow.</summary>
+    public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.35f);
+
+    /// <summary>World offset of the shadow from the sprite's bottom edge.</summary>
+    public Vector2 ShadowOffset { get; set; }
+
+    /// <summary>Shadow height as a fraction of the sprite's height.</summary>
+    public float ShadowSquash { get; set; } = 0.3f;
+
+    /// <summary>The drawn size in world units: the sprite's world size times the absolute lossy scale; zero without a sprite.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            if (Sprite == null) return Vector2.Zero;
+            return Sprite.WorldSize * Vector2.Abs(Transform.LossyScale);
+        }
+    }
+
+    public override void Emit(DrawList list)
+    {
+        var sprite = Sprite;
+        if (sprite == null || Color.A <= 0f) return;
+        var transform = Transform;
+        var position = transform.Position;
+        var scale = transform.LossyScale;
+        var size = sprite.WorldSize * Vector2.Abs(scale);
+        if (!World.Rendering.View.Overlaps(position, size.Length())) return;
+
+        bool flipX = FlipX ^ (scale.X < 0f);
+        bool flipY = FlipY ^ (scale.Y < 0f);
+        // Flipping mirrors the texture inside its rectangle, so the pivot mirrors too and the sprite turns about it.
+        var pivot = new Vector2(flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y);
+
+        if (DropShadow && Material != MaterialKind.Water && ShadowColor.A > 0f)
+        {
+            var feet = new Vector2(position.X, position.Y - (1f - pivot.Y) * size.Y) + ShadowOffset;
+            list.Add(new DrawCommand
+            {
+                Kind = DrawKind.Sprite,
+                Space = DrawSpace.World,
+                SortOrder = SortingOrder,
+                // The highest y draws first, so the shadow lies under every sprite of its order.
+                SortY = float.MaxValue,
+                Sprite = sprite,
+                Position = feet,
+                Size = new Vector2(size.X, size.Y * ShadowSquash),
+                Pivot = new Vector2(pivot.X, 0.5f),
+                FlipX = flipX,
+                FlipY = !flipY,
+                Color = Color.White.WithAlpha(ShadowColor.A * Color.A),
+                Material = MaterialKind.FlatColor,
+                MaterialColor = ShadowColor.WithAlpha(1f),
+                MaterialAmount = 1f,
+            });
+        }
+
+        list.Add(new DrawCommand
+        {
+            Kind = DrawKind.Sprite,
+            Space = DrawSpace.World,
+            SortOrder = SortingOrder,
+            SortY = position.Y,
+            Sprite = sprite,
+            Position = position,
+            Size = size,
+            Pivot = pivot,
+            Rotation = transform.Rotation,
+            FlipX = flipX,
+            FlipY = flipY,
+            Color = Color,
+            Material = Material,
+            MaterialColor = MaterialColor,
+            MaterialAmount = MaterialAmount,
+        });
+    }
+}
