@@ -62,6 +62,29 @@ public abstract class Behaviour : Component
     protected internal virtual void OnDestroy() { }
 
     /// <summary>
+    /// Sent when a trigger contact involving one of this object's colliders begins (see
+    /// <see cref="Physics.PhysicsWorld"/> for when a contact exists). Sent to every behaviour on both objects,
+    /// including disabled behaviours, so one can re-enable itself on contact.
+    /// </summary>
+    /// <param name="other">The collider on the other side of the contact.</param>
+    protected internal virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+
+    /// <summary>
+    /// Sent at every physics step after the one that began a trigger contact, while the contact lasts. Sent to
+    /// every behaviour on both objects, including disabled behaviours, so one can re-enable itself on contact.
+    /// </summary>
+    /// <param name="other">The collider on the other side of the contact.</param>
+    protected internal virtual void OnTriggerStay2D(Physics.Collider2D other) { }
+
+    /// <summary>
+    /// Sent when a trigger contact ends: at the first physics step the colliders no longer touch, or at once
+    /// when either collider is disabled, deactivated or destroyed. Sent to every behaviour on both objects,
+    /// including disabled behaviours, so one can re-enable itself on contact.
+    /// </summary>
+    /// <param name="other">The collider on the other side of the contact.</param>
+    protected internal virtual void OnTriggerExit2D(Physics.Collider2D other) { }
+
+    /// <summary>
     /// Subscribes <paramref name="listener"/> to <paramref name="gameEvent"/> until this behaviour is next disabled
     /// or destroyed, when it is removed automatically. Call it from OnEnable so a panel hidden and shown again
     /// holds exactly one subscription.

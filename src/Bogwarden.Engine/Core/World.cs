@@ -1,4 +1,7 @@
 using System.Numerics;
+using Bogwarden.Engine.Rendering;
+using Bogwarden.Engine.Physics;
+using Bogwarden.Engine.Input;
 
 namespace Bogwarden.Engine;
 
@@ -32,6 +35,11 @@ public sealed class World
         Behaviours = new BehaviourRegistry();
         Routines = new RoutineScheduler(Time);
         Scenes = new SceneManager(this);
+        Rendering = new RenderSystem();
+        Input = new InputSystem();
+        AddFrameSystem(Input);
+        Physics = new PhysicsWorld();
+        AddFixedStepSystem(Physics);
         MakeCurrent();
     }
 
@@ -44,6 +52,15 @@ public sealed class World
     public GameTime Time { get; }
 
     public SceneManager Scenes { get; }
+
+    /// <summary>The world's renderers, draw sources and cameras; the host renders through it after each step.</summary>
+    public RenderSystem Rendering { get; }
+
+    /// <summary>The 2D physics: bodies, colliders, trigger contacts and overlap queries, stepped at every physics step.</summary>
+    public PhysicsWorld Physics { get; }
+
+    /// <summary>The devices and the input actions evaluated at the start of each frame.</summary>
+    public InputSystem Input { get; }
 
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool IsInFrame { get; private set; }

@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine.Physics;
+
+/// <summary>
+/// A shape on a game object that takes part in the world's physics while it is enabled on an active object.
+/// It joins the physics as it is enabled and leaves as it is disabled, deactivated or destroyed; leaving ends
+/// its trigger contacts at once with exit notifications (see <see cref="PhysicsWorld"/>). Game code never needs
+/// to call anything for this. Its layer is its object's <see cref="GameObject.Layer"/>; its position follows the
+/// object's transform, moved by <see cref="Offset"/> in the object's local space (scaled and rotated with it).
+/// </summary>
+public abstract class Collider2D : Behaviour
+{
+    /// <summary>A trigger reports contacts but never stops or pushes anything; a solid collider blocks dynamic bodies.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The shape's centre in the object's local space.</summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>The object's layer (0 to 31); an object on any other layer takes part in nothing.</summary>
+    public int Layer => GameObject.Layer;
+
+    /// <summary>
+    /// The body this collider moves with: the first <see cref="Rigidbody2D"/> on this object or its ancestors,
+    /// or null. Kept up to date as bodies come and go while the collider is registered.
+    /// </summary>
+    public Rigidbody2D? AttachedRigidbody { get; internal set; }
+
+    /// <summary>The world-space box around the shape where the transform is now.</summary>
+    public Aabb Bounds => ComputeShape().Bounds;
+
+    /// <summary>True while the collider is part of the physics (enabled on an active object).</summary>
+    public bool IsRegistered => Slot >= 0;
+
+    /// <summary>True when <paramref name="point"/> is inside the shape (edge included), where the transform is now.</summary>
+    public bool OverlapPoint(Vector2 point) => ComputeShape().Contains(point);
+
+    /// <summary>Index in the world's collider table, or -1 while not registered.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Registration number, new at every registration (0 while not registered); orders contacts.</summary>
+    internal int Serial { get; set; }
+
+    /// <summary>How many trigger contacts currently involve this collider.</summary>
+    internal int ContactCount { get; set; }
+
+    internal abstract ColliderShape ComputeShape();
+
+    /// <summary>The shape's world centre, and the transform's world scale for sizing it.</summary>
+    private protected Vector2 WorldCenter(out Vector2 scale)
+    {
+        var transform = Transform;
+        scale = transform.LossyScale;
+        return Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(Offset);
+    }
+
+    internal override void OnEnableInternal() => World.Physics.Register(this);
+
+    internal override void OnDisableInternal() => World.Physics.Unregister(this);
+}

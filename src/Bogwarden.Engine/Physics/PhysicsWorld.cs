@@ -1,0 +1,278 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine.Physics;
+
+/// <summary>
+/// The world's 2D physics, run inside every physics step (after the behaviours' FixedUpdate):
+/// <list type="number">
+/// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
+/// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is rebuilt; soft
+/// separation and pushing out of static solids work from its pairs, and when they moved anything it is rebuilt
+/// again so contacts and queries see the final positions;</item>
+/// <item>trigger contacts are found and their notifications delivered.</item>
+/// </list>
+/// <para>
+/// A trigger contact exists between two colliders that overlap (a positive depth; touching edges is not enough)
+/// when at least one is a trigger, at least one has a <see cref="Collider2D.AttachedRigidbody"/> (of any body
+/// type), they do not share the same body, no body involved has <see cref="Rigidbody2D.Simulated"/> off, and
+/// their layers collide in this world's matrix. Solid pairs never make contacts.
+/// </para>
+/// <para>
+/// Notifications, after all bodies moved: <c>OnTriggerEnter2D</c> at the first step a contact exists,
+/// <c>OnTriggerStay2D</c> at each later step it still exists (not at the step it began), <c>OnTriggerExit2D</c> at
+/// the first step it no longer exists. Within a step all exits go out first, then enters, then stays; within
+/// each kind, contacts go in the order their colliders were registered, and the side registered first hears
+/// it first. Each side's notification reaches every behaviour on the collider's object (disabled ones too)
+/// and, when the body sits on another object, every behaviour there.
+/// </para>
+/// <para>
+/// A collider that is disabled, deactivated or destroyed ends its contacts at once: the other side hears the
+/// exit right away (or, inside a notification, right after the callback running now), and the leaving side
+/// hears it too when it was disabled or deactivated, but not when it is being destroyed. Callbacks may
+/// destroy, deactivate, disable or create anything; the bookkeeping stays consistent, a notification still
+/// queued for a contact that has meanwhile ended is dropped, and a collider enabled during a step meets others
+/// from the next step. An exception in a callback is logged and goes no further.
+/// </para>
+/// </summary>
+public sealed class PhysicsWorld : IFixedStepSystem
+{
+    private readonly BroadPhaseGrid _grid = new();
+    private readonly LayerMatrix _layers = new();
+    private readonly ContactTracker _contacts = new();
+    private readonly SolidResolver _solids = new();
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _subtree = new();
+    private readonly List<int> _candidates = new();
+    private Collider2D?[] _colliders = new Collider2D?[64];
+    private ColliderShape[] _shapes = new ColliderShape[64];
+    private Aabb[] _boxes = new Aabb[64];
+    private int _colliderCount, _holes, _gridCount, _serials;
+
+    internal PhysicsWorld() { }
+
+    /// <summary>
+    /// The broad-phase cell edge in world units (default 1, right for colliders 0.3 to 1 unit across). The grid
+    /// widens its cells by itself when the colliders are spread too far for the cell budget.
+    /// </summary>
+    public float CellSize { get => _grid.CellSize; set => _grid.CellSize = value; }
+
+    /// <summary>Colliders taking part (enabled on active objects).</summary>
+    public int ColliderCount => _colliderCount - _holes;
+
+    /// <summary>Bodies on active objects.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Trigger contacts as of now.</summary>
+    public int ContactCount => _contacts.Count;
+
+    /// <summary>Turns contacts between two layers (0 to 31) on or off, both ways. Every pair collides at first.</summary>
+    public void SetLayerCollision(int layerA, int layerB, bool collide) => _layers.Set(layerA, layerB, collide);
+
+    /// <summary>True when the two layers touch; false when either index is out of range.</summary>
+    public bool GetLayerCollision(int layerA, int layerB) => _layers.Collide(layerA, layerB);
+
+    /// <summary>The layers that <paramref name="layer"/> touches.</summary>
+    public LayerMask GetLayerCollisionMask(int layer) => _layers.MaskOf(layer);
+
+    /// <summary>
+    /// Clears <paramref name="results"/>, fills it with the colliders overlapping the circle and returns how many.
+    /// See <see cref="OverlapBox"/> for which colliders and positions a query sees.
+    /// </summary>
+    public int OverlapCircle(Vector2 center, float radius, List<Collider2D> results, LayerMask mask, bool includeTriggers = true)
+        => Overlap(ColliderShape.Circle(center, MathF.Abs(radius)), results, mask, includeTriggers);
+
+    /// <summary>
+    /// Clears <paramref name="results"/>, fills it with the colliders overlapping the axis-aligned box and returns
+    /// how many. A query sees registered colliders on layers in <paramref name="mask"/> (triggers only with
+    /// <paramref name="includeTriggers"/>; none with a non-simulated body). Colliders are tested where they were
+    /// at the last physics step; colliders registered since then are tested where they are now. The order is
+    /// deterministic (grid order, then newly registered ones) but otherwise unspecified.
+    /// </summary>
+    public int OverlapBox(Vector2 center, Vector2 size, List<Collider2D> results, LayerMask mask, bool includeTriggers = true)
+        => Overlap(ColliderShape.Box(center, Vector2.Abs(size) * 0.5f), results, mask, includeTriggers);
+
+    /// <summary>
+    /// Clears <paramref name="results"/>, fills it with the colliders containing <paramref name="point"/> (edges
+    /// included) and returns how many; see <see cref="OverlapBox"/> for which colliders a query sees.
+    /// </summary>
+    public int OverlapPoint(Vector2 point, List<Collider2D> results, LayerMask mask, bool includeTriggers = true)
+        => Overlap(ColliderShape.Box(point, Vector2.Zero), results, mask, includeTriggers, pointQuery: true);
+
+    void IFixedStepSystem.RunFixedStep(float deltaTime)
+    {
+        Compact();
+        for (int i = 0; i < _bodies.Count; i++)
+            if (_bodies[i].Simulated) _bodies[i].Integrate(deltaTime);
+
+        bool anyPushable = RefreshShapes();
+        _grid.Build(_boxes.AsSpan(0, _colliderCount));
+        _gridCount = _colliderCount;
+        _grid.FindPairs();
+        if (anyPushable && _solids.Resolve(_grid.Pairs, _colliders, _shapes, _layers))
+        {
+            RefreshShapes();
+            _grid.Build(_boxes.AsSpan(0, _colliderCount));
+            _grid.FindPairs();
+        }
+
+        _contacts.BeginStep();
+        foreach (var pair in _grid.Pairs)
+        {
+            var a = _colliders[pair.A]!;
+            var b = _colliders[pair.B]!;
+            if (MakesContact(a, b) && _shapes[pair.A].Overlaps(in _shapes[pair.B])) _contacts.Add(a, b);
+        }
+        _contacts.EndStep();
+    }
+
+    internal void Register(Collider2D collider)
+    {
+        if (collider.Slot >= 0) return;
+        if (_colliderCount == _colliders.Length)
+        {
+            int size = _colliders.Length * 2;
+            Array.Resize(ref _colliders, size);
+            Array.Resize(ref _shapes, size);
+            Array.Resize(ref _boxes, size);
+        }
+        collider.Slot = _colliderCount;
+        collider.Serial = ++_serials;
+        collider.AttachedRigidbody = FindBody(collider, excluded: null);
+        _colliders[_colliderCount++] = collider;
+    }
+
+    internal void Unregister(Collider2D collider)
+    {
+        if (collider.Slot < 0) return;
+        // The slot stays empty until the next step, so grid indices held by a step or a query never shift.
+        _colliders[collider.Slot] = null;
+        _holes++;
+        collider.Slot = -1;
+        collider.Serial = 0;
+        _contacts.Remove(collider, notifyGoing: !IsBeingDestroyed(collider));
+    }
+
+    internal void AddBody(Rigidbody2D body)
+    {
+        if (body.Slot >= 0) return;
+        body.Slot = _bodies.Count;
+        _bodies.Add(body);
+        ReattachColliders(body, excluded: null);
+    }
+
+    internal void RemoveBody(Rigidbody2D body)
+    {
+        if (body.Slot < 0) return;
+        int last = _bodies.Count - 1;
+        var moved = _bodies[last];
+        _bodies[body.Slot] = moved;
+        moved.Slot = body.Slot;
+        _bodies.RemoveAt(last);
+        body.Slot = -1;
+        // Only a body removed from a live object changes what its colliders ride; when the object itself goes,
+        // its colliders leave right after and still name the body, so exits reach the body's object.
+        if (body.GameObject.ActiveInHierarchy) ReattachColliders(body, excluded: body);
+    }
+
+    private int Overlap(in ColliderShape query, List<Collider2D> results, LayerMask mask, bool includeTriggers, bool pointQuery = false)
+    {
+        results.Clear();
+        _candidates.Clear();
+        if (_gridCount > 0) _grid.Query(query.Bounds, _candidates);
+        for (int n = 0; n < _candidates.Count; n++)
+        {
+            int i = _candidates[n];
+            var c = _colliders[i];
+            if (c != null && Accepts(c, mask, includeTriggers) && Hits(in query, in _shapes[i], pointQuery)) results.Add(c);
+        }
+        for (int i = _gridCount; i < _colliderCount; i++)
+        {
+            var c = _colliders[i];
+            if (c == null || !Accepts(c, mask, includeTriggers)) continue;
+            var shape = c.ComputeShape();
+            if (Hits(in query, in shape, pointQuery)) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    private static bool Hits(in ColliderShape query, in ColliderShape shape, bool pointQuery)
+        => pointQuery ? shape.Contains(query.Center) : query.Overlaps(in shape);
+
+    private static bool Accepts(Collider2D c, LayerMask mask, bool includeTriggers)
+        => mask.Contains(c.Layer) && (includeTriggers || !c.IsTrigger) && c.AttachedRigidbody is not { Simulated: false };
+
+    private bool MakesContact(Collider2D a, Collider2D b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return false;
+        var bodyA = a.AttachedRigidbody;
+        var bodyB = b.AttachedRigidbody;
+        if (bodyA == bodyB) return false;
+        if (bodyA is { Simulated: false } || bodyB is { Simulated: false }) return false;
+        return _layers.Collide(a.Layer, b.Layer);
+    }
+
+    /// <summary>Caches every collider's shape and box; true when some solid collider rides a dynamic body.</summary>
+    private bool RefreshShapes()
+    {
+        bool anyPushable = false;
+        for (int i = 0; i < _colliderCount; i++)
+        {
+            var c = _colliders[i]!;
+            var shape = c.ComputeShape();
+            _shapes[i] = shape;
+            _boxes[i] = shape.Bounds;
+            if (!c.IsTrigger && c.AttachedRigidbody is { IsDynamicSimulated: true }) anyPushable = true;
+        }
+        return anyPushable;
+    }
+
+    /// <summary>Closes the slots left by colliders that went away, keeping registration order.</summary>
+    private void Compact()
+    {
+        _gridCount = 0;
+        if (_holes == 0) return;
+        int kept = 0;
+        for (int i = 0; i < _colliderCount; i++)
+        {
+            var c = _colliders[i];
+            if (c == null) continue;
+            c.Slot = kept;
+            _colliders[kept++] = c;
+        }
+        Array.Clear(_colliders, kept, _colliderCount - kept);
+        _colliderCount = kept;
+        _holes = 0;
+    }
+
+    private void ReattachColliders(Rigidbody2D body, Rigidbody2D? excluded)
+    {
+        _subtree.Clear();
+        body.GameObject.GetComponentsInChildren(_subtree, includeInactive: true);
+        for (int i = 0; i < _subtree.Count; i++)
+            if (_subtree[i].Slot >= 0) _subtree[i].AttachedRigidbody = FindBody(_subtree[i], excluded);
+        _subtree.Clear();
+    }
+
+    private static Rigidbody2D? FindBody(Collider2D collider, Rigidbody2D? excluded)
+    {
+        for (var t = collider.Transform; t != null; t = t.Parent)
+        {
+            var body = t.GameObject.GetComponent<Rigidbody2D>();
+            if (body != null && body != excluded) return body;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// True when a collider leaving the physics is being destroyed rather than switched off. A disabled collider
+    /// has its own flag off; a deactivated one has some object up its chain switched off. Destruction marks the
+    /// objects inactive while every flag stays on, or takes the collider alone off a live object.
+    /// </summary>
+    private static bool IsBeingDestroyed(Collider2D collider)
+    {
+        if (!collider.Enabled) return false;
+        for (var t = collider.Transform; t != null; t = t.Parent)
+            if (!t.GameObject.ActiveSelf) return false;
+        return collider.GameObject.Scene is { IsLoaded: true };
+    }
+}

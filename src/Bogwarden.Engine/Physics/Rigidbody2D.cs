@@ -1,0 +1,100 @@
+using System.Numerics;
+
+namespace Bogwarden.Engine.Physics;
+
+/// <summary>
+/// Makes an object move under the physics step, and lets its colliders (on it or its descendants) make trigger
+/// contacts. At each physics step, while the body is <see cref="Simulated"/> on an active object:
+/// <list type="number">
+/// <item>a target given to <see cref="MovePosition"/> since the last step is applied instead of the velocity
+/// (any body type);</item>
+/// <item>otherwise a dynamic or kinematic body first loses velocity to <see cref="Drag"/>
+/// (<c>v *= 1 / (1 + drag · dt)</c>), then moves by <c>velocity · dt</c>;</item>
+/// <item>a dynamic body with <see cref="SoftSeparation"/> is eased apart from other such bodies it overlaps;</item>
+/// <item>a dynamic body's solid colliders are pushed out of solid static colliders (those without a body or with
+/// a static one) along the shortest way out, and the velocity loses its part going into the surface.</item>
+/// </list>
+/// Kinematic bodies are never pushed, and kinematic solids do not block. Static bodies ignore their velocity.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    private Vector2 _moveTarget;
+    private bool _hasMoveTarget;
+    private float _drag;
+    private float _separationStrength = 0.5f;
+
+    public BodyType BodyType { get; set; } = BodyType.Dynamic;
+
+    /// <summary>World units per second.</summary>
+    public Vector2 Velocity { get; set; }
+
+    /// <summary>When false the body does not move and its colliders take part in nothing (no contacts, no queries).</summary>
+    public bool Simulated { get; set; } = true;
+
+    /// <summary>Linear damping per second (0, the default, keeps the velocity). Negative values are refused.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set
+        {
+            if (!(value >= 0f) || !float.IsFinite(value)) { Log.Warning($"Refused drag {value} on {Name}; keeping {_drag}", this); return; }
+            _drag = value;
+        }
+    }
+
+    /// <summary>
+    /// When set on two overlapping dynamic bodies with solid colliders on colliding layers, each moves away from
+    /// the other by <see cref="SeparationStrength"/> times half the overlap per step, so crowds spread out
+    /// instead of stacking. It is no hard solve: a dense crowd may keep overlapping a little.
+    /// </summary>
+    public bool SoftSeparation { get; set; }
+
+    /// <summary>Share (0 to 1, default 0.5) of this body's half of an overlap removed per step by <see cref="SoftSeparation"/>.</summary>
+    public float SeparationStrength
+    {
+        get => _separationStrength;
+        set => _separationStrength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _separationStrength;
+    }
+
+    /// <summary>The object's world position.</summary>
+    public Vector2 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    /// <summary>Moves the body to <paramref name="target"/> (world) at the next physics step; the last call before the step wins.</summary>
+    public void MovePosition(Vector2 target)
+    {
+        _moveTarget = target;
+        _hasMoveTarget = true;
+    }
+
+    /// <summary>Index in the world's body table, or -1 while not registered.</summary>
+    internal int Slot { get; set; } = -1;
+
+    /// <summary>Movement gathered by soft separation in the current step.</summary>
+    internal Vector2 PendingSeparation { get; set; }
+
+    internal bool HasPendingSeparation { get; set; }
+
+    internal bool IsDynamicSimulated => Simulated && BodyType == BodyType.Dynamic;
+
+    internal void Integrate(float deltaTime)
+    {
+        if (_hasMoveTarget)
+        {
+            _hasMoveTarget = false;
+            Transform.Position = _moveTarget;
+            return;
+        }
+        if (BodyType == BodyType.Static) return;
+        var velocity = Velocity;
+        if (_drag > 0f) Velocity = velocity *= 1f / (1f + _drag * deltaTime);
+        if (velocity != Vector2.Zero) Transform.Position += velocity * deltaTime;
+    }
+
+    internal override void EngineActivated() => World.Physics.AddBody(this);
+
+    internal override void EngineDeactivated() => World.Physics.RemoveBody(this);
+}

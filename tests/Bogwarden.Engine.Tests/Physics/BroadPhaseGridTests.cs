@@ -1,0 +1,72 @@
+using System.Numerics;
+using Bogwarden.Engine.Physics;
+
+namespace Bogwarden.Engine.Tests.Physics;
+
+public sealed class BroadPhaseGridTests
+{
+    /// <summary>Small boxes, boxes spanning several cells, big boxes, exact duplicates and a box with a NaN corner.</summary>
+    private static Aabb[] MixedBoxes(int seed)
+    {
+        var random = new Random(seed);
+        var boxes = new List<Aabb>();
+        for (int i = 0; i < 400; i++)
+        {
+            var center = new Vector2(random.NextSingle() * 30f - 5f, random.NextSingle() * 20f);
+            float size = i % 10 == 0 ? 3f : 0.3f + random.NextSingle() * 0.7f;
+            boxes.Add(Aabb.FromCenterSize(center, new Vector2(size, size * (0.5f + random.NextSingle()))));
+        }
+        boxes.Add(new Aabb(new Vector2(-6f, -1f), new Vector2(30f, 0f)));
+        boxes.Add(new Aabb(new Vector2(-6f, -1f), new Vector2(-5f, 25f)));
+        boxes.Add(boxes[7]);
+        boxes.Add(new Aabb(new Vector2(float.NaN, 0f), Vector2.One));
+        return boxes.ToArray();
+    }
+
+    [Theory]
+    [InlineData(1, 1f)]
+    [InlineData(2, 0.25f)]
+    [InlineData(3, 4f)]
+    public void PairsMatchAllPairsExactlyOnce(int seed, float cellSize)
+    {
+        var boxes = MixedBoxes(seed);
+        var grid = new BroadPhaseGrid { CellSize = cellSize, MaxCells = 2048 };
+        grid.Build(boxes);
+        grid.FindPairs();
+
+        var expected = new List<BroadPhasePair>();
+        for (int i = 0; i < boxes.Length; i++)
+            for (int j = i + 1; j < boxes.Length; j++)
+                if (boxes[i].IsFinite && boxes[j].IsFinite && boxes[i].Overlaps(boxes[j])) expected.Add(new BroadPhasePair(i, j));
+        var found = grid.Pairs.ToArray().OrderBy(p => p.A).ThenBy(p => p.B).ToList();
+
+        Assert.Equal(expected, found);
+        Assert.True(grid.Columns * grid.Rows <= 2048);
+    }
+
+    [Fact]
+    public void QueryFindsEachOverlappingItemOnceIncludingOutsideTheGrid()
+    {
+        var boxes = MixedBoxes(4);
+        var grid = new BroadPhaseGrid();
+        grid.Build(boxes);
+        var results = new List<int>();
+        foreach (var query in new[] { Aabb.FromCenterSize(new Vector2(10f, 10f), new Vector2(3f, 3f)), new Aabb(new Vector2(-100f, -100f), new Vector2(-5.5f, 0.5f)), new Aabb(new Vector2(-100f, -100f), new Vector2(100f, 100f)) })
+        {
+            results.Clear();
+            grid.Query(query, results);
+            var expected = Enumerable.Range(0, boxes.Length).Where(i => boxes[i].IsFinite && boxes[i].Overlaps(query));
+            Assert.Equal(expected, results.Order());
+        }
+    }
+
+    [Fact]
+    public void FarOutliersWidenTheCellsInsteadOfBlowingUpTheGrid()
+    {
+        var grid = new BroadPhaseGrid { MaxCells = 1024 };
+        grid.Build([Aabb.FromCenterSize(Vector2.Zero, Vector2.One), Aabb.FromCenterSize(new Vector2(1e7f, 1e7f), Vector2.One), Aabb.FromCenterSize(new Vector2(0.5f, 0f), Vector2.One)]);
+
+        Assert.Equal(1, grid.FindPairs());
+        Assert.True(grid.Columns * grid.Rows <= 1024);
+    }
+}

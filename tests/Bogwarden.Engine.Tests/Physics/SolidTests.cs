@@ -1,0 +1,86 @@
+using System.Numerics;
+using Bogwarden.Engine.Physics;
+
+namespace Bogwarden.Engine.Tests.Physics;
+
+public sealed class SolidTests
+{
+    private readonly World _world = new();
+
+    [Theory]
+    [InlineData("box", false)]
+    [InlineData("box", true)]
+    [InlineData("circle", false)]
+    public void DynamicCircleStopsAtAStaticSolid(string obstacle, bool staticBody)
+    {
+        var wall = new GameObject(_world, "wall");
+        wall.Transform.Position = new Vector2(3f, 0f);
+        if (obstacle == "box") wall.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 4f);
+        else wall.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        if (staticBody) wall.AddComponent<Rigidbody2D>().BodyType = BodyType.Static;
+        var ball = _world.Mover("ball", Vector2.Zero, new Vector2(5f, 0f), type: BodyType.Dynamic);
+        var body = ball.AttachedRigidbody!;
+        _world.Run(60);
+
+        // The wall's near face is at x = 2.5, so the ball's centre rests half a unit before it.
+        Assert.InRange(body.Position.X, 1.99f, 2.0001f);
+        Assert.Equal(0f, body.Position.Y, 3);
+        Assert.Equal(0f, body.Velocity.X, 3);
+    }
+
+    [Fact]
+    public void DynamicBodyInsideABoxLeavesThroughTheNearestEdge()
+    {
+        var wall = new GameObject(_world, "wall").AddComponent<BoxCollider2D>();
+        wall.Size = new Vector2(4f, 2f);
+        var ball = _world.Mover("ball", new Vector2(0.2f, 0.7f), Vector2.Zero, type: BodyType.Dynamic);
+        _world.Run(1);
+
+        Assert.Equal(0.2f, ball.Transform.Position.X, 5);
+        Assert.Equal(1.5f, ball.Transform.Position.Y, 5);
+    }
+
+    [Fact]
+    public void KinematicBodiesAndTriggersAreNeverPushed()
+    {
+        new GameObject(_world, "wall").AddComponent<BoxCollider2D>().Size = new Vector2(1f, 4f);
+        var ghost = _world.Mover("ghost", new Vector2(-2f, 0f), new Vector2(5f, 0f));
+        var sensor = _world.Mover("sensor", new Vector2(-2f, 1f), new Vector2(5f, 0f), type: BodyType.Dynamic);
+        sensor.IsTrigger = true;
+        _world.Run(50);
+
+        Assert.Equal(3f, ghost.Transform.Position.X, 3);
+        Assert.Equal(3f, sensor.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void SoftSeparationSpreadsACrowdWithoutMovingOthers()
+    {
+        var crowd = new List<Rigidbody2D>();
+        for (int i = 0; i < 5; i++)
+        {
+            var c = _world.Mover($"e{i}", new Vector2(i * 0.01f, i * 0.02f), Vector2.Zero, radius: 0.4f, type: BodyType.Dynamic);
+            c.AttachedRigidbody!.SoftSeparation = true;
+            crowd.Add(c.AttachedRigidbody);
+        }
+        var player = _world.Mover("player", new Vector2(0.05f, 0.05f), Vector2.Zero, type: BodyType.Dynamic).AttachedRigidbody!;
+        _world.Run(100);
+
+        for (int i = 0; i < crowd.Count; i++)
+            for (int j = i + 1; j < crowd.Count; j++)
+                Assert.True(Vector2.Distance(crowd[i].Position, crowd[j].Position) > 0.7f, $"e{i} and e{j} still stacked");
+        Assert.Equal(new Vector2(0.05f, 0.05f), player.Position);
+    }
+
+    [Fact]
+    public void MovePositionAppliesAtTheNextStepInsteadOfVelocity()
+    {
+        var body = _world.Mover("m", Vector2.Zero, new Vector2(10f, 0f)).AttachedRigidbody!;
+        body.MovePosition(new Vector2(5f, 5f));
+        Assert.Equal(Vector2.Zero, body.Position);
+        _world.Run(1);
+        Assert.Equal(new Vector2(5f, 5f), body.Position);
+        _world.Run(1);
+        Assert.Equal(new Vector2(5.2f, 5f), body.Position);
+    }
+}
