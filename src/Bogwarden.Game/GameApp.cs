@@ -1,0 +1,74 @@
+using Bogwarden.Engine;
+using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.Rendering;
+using Bogwarden.Engine.Storage;
+using Bogwarden.Engine.Text;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// The game as a host sees it: one world with every scene registered, the loaded content, the saved-data store
+/// and the sound. A host creates it with <see cref="TryCreate"/>, calls <see cref="Step"/> once per frame and
+/// <see cref="Render"/> whenever it draws.
+/// </summary>
+public sealed class GameApp
+{
+    private GameApp(GameAppOptions a_options, ArtLibrary a_art, IPreferenceStore a_preferences)
+    {
+        Options = a_options;
+        Art = a_art;
+        Preferences = a_preferences;
+        FontMetrics = a_options.fontMetrics ?? FixedWidthFontMetrics.Instance;
+        Sounds = new GameSounds();
+        Audio = new SoundManager(a_options.audioDevice ?? new SilentAudioDevice());
+        World = new World();
+        Current = this;
+        SceneCatalogue.RegisterAll(this);
+    }
+
+    /// <summary>The running game; set when it is created.</summary>
+    public static GameApp? Current { get; private set; }
+
+    public GameAppOptions Options { get; }
+    public World World { get; }
+    public ArtLibrary Art { get; }
+    public GameSounds Sounds { get; }
+    public SoundManager Audio { get; }
+    public IPreferenceStore Preferences { get; }
+    public IFontMetrics FontMetrics { get; }
+
+    /// <summary>
+    /// Loads the content and opens the first scene. Bad content is refused: the returned errors name each file,
+    /// entry and field, and no game is made.
+    /// </summary>
+    public static GameApp? TryCreate(GameAppOptions a_options, out IReadOnlyList<string> a_errors)
+    {
+        var errors = new List<string>();
+        a_errors = errors;
+        string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
+        var art = ArtLibrary.Load(Path.Combine(contentRoot, "data", "art"));
+        foreach (var error in art.Errors) errors.Add(error.ToString());
+        if (errors.Count > 0) return null;
+
+        if (a_options.seed is int seed) GameRandom.InitState(seed);
+        var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
+        var app = new GameApp(a_options, art, preferences);
+        string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
+        if (!app.World.Scenes.Load(first))
+        {
+            errors.Add($"Unknown scene '{first}'. Known scenes: {string.Join(", ", app.World.Scenes.RegisteredNames)}");
+            return null;
+        }
+        return app;
+    }
+
+    /// <summary>Runs one frame of <paramref name="a_realDeltaSeconds"/> real time.</summary>
+    public void Step(float a_realDeltaSeconds)
+    {
+        World.Step(a_realDeltaSeconds);
+        Audio.Update(Math.Min(a_realDeltaSeconds, GameTime.MaximumDeltaTime));
+    }
+
+    /// <summary>Fills <paramref name="a_list"/> with this frame's draw commands, sorted for drawing.</summary>
+    public void Render(DrawList a_list) => World.Rendering.Render(a_list);
+}

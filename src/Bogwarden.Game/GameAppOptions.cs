@@ -1,0 +1,26 @@
+using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.Text;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>What the host tells the game when it starts it.</summary>
+public sealed record GameAppOptions
+{
+    /// <summary>Folder for saved data; null uses the platform's default folder.</summary>
+    public string? dataDirectory { get; init; }
+
+    /// <summary>Seed of the shared random source; null seeds from the clock.</summary>
+    public int? seed { get; init; }
+
+    /// <summary>Scene loaded first; null opens the title screen.</summary>
+    public string? startScene { get; init; }
+
+    /// <summary>The host's sound output; null (or a failing device) plays silently.</summary>
+    public IAudioDevice? audioDevice { get; init; }
+
+    /// <summary>Measurements of the host's font; null uses fixed-width metrics (headless runs, tests).</summary>
+    public IFontMetrics? fontMetrics { get; init; }
+
+    /// <summary>Folder holding data/ (art, tables, content); null uses the executable's folder.</summary>
+    public string? contentRoot { get; init; }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Physics;
+using Bogwarden.Engine.Rendering;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// "Demo": a proof of the platform layer in one look: a few hundred drifting bodies whose trigger contacts tint
+/// them, walls that hold them in, and a line of Chinese and English text with a button.
+/// </summary>
+public static class DemoScene
+{
+    public const string SCENE_NAME = "Demo";
+    public const int BODY_COUNT = 300;
+
+    private static readonly string[] s_bodySprites = ["icon_coin", "icon_gem", "icon_heart", "icon_fish", "icon_ore", "icon_seed", "icon_star", "icon_water_drop"];
+
+    public static void Build(GameApp a_app, Scene a_scene)
+    {
+        var cameraObject = new GameObject("Main Camera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 9f;
+        camera.BackgroundColor = new Color(0.16f, 0.22f, 0.18f);
+
+        var field = new Vector2(15f, 8f);
+        BuildWall("Wall Top", new Vector2(0, field.Y + 0.5f), new Vector2(field.X * 2 + 2, 1));
+        BuildWall("Wall Bottom", new Vector2(0, -field.Y - 0.5f), new Vector2(field.X * 2 + 2, 1));
+        BuildWall("Wall Left", new Vector2(-field.X - 0.5f, 0), new Vector2(1, field.Y * 2 + 2));
+        BuildWall("Wall Right", new Vector2(field.X + 0.5f, 0), new Vector2(1, field.Y * 2 + 2));
+
+        var random = new GameRandom(7);
+        for (int i = 0; i < BODY_COUNT; i++)
+        {
+            var body = new GameObject($"Body {i}");
+            body.Transform.Position = new Vector2(random.Range(-field.X + 1, field.X - 1), random.Range(-field.Y + 1, field.Y - 1));
+            var renderer = body.AddComponent<SpriteRenderer>();
+            renderer.Sprite = a_app.Art.GetSprite(s_bodySprites[i % s_bodySprites.Length]);
+            var rigidbody = body.AddComponent<Rigidbody2D>();
+            rigidbody.Velocity = random.OnUnitCircle * random.Range(1f, 3f);
+            var collider = body.AddComponent<CircleCollider2D>();
+            collider.IsTrigger = true;
+            collider.Radius = 0.4f;
+            var demo = body.AddComponent<DemoBody>();
+            demo.halfExtents = field - new Vector2(0.5f, 0.5f);
+        }
+    }
+
+    private static void BuildWall(string a_name, Vector2 a_center, Vector2 a_size)
+    {
+        var wall = new GameObject(a_name);
+        wall.Transform.Position = a_center;
+        wall.AddComponent<BoxCollider2D>().Size = a_size;
+    }
+}
