@@ -21,7 +21,7 @@ public sealed class GameApp
         FontMetrics = a_options.fontMetrics ?? FixedWidthFontMetrics.Instance;
         Sounds = new GameSounds();
         Audio = new SoundManager(a_options.audioDevice ?? new SilentAudioDevice());
-        World = new World();
+        World = new World { Audio = Audio };
         Current = this;
         SceneCatalogue.RegisterAll(this);
     }

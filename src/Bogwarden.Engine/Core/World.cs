@@ -2,6 +2,7 @@ using System.Numerics;
 using Bogwarden.Engine.Rendering;
 using Bogwarden.Engine.Physics;
 using Bogwarden.Engine.Input;
+using Bogwarden.Engine.Audio;
 
 namespace Bogwarden.Engine;
 
@@ -61,6 +62,9 @@ public sealed class World
 
     /// <summary>The devices and the input actions evaluated at the start of each frame.</summary>
     public InputSystem Input { get; }
+
+    /// <summary>Music and sound effects; silent until the host installs a device-backed manager.</summary>
+    public SoundManager Audio { get; set; } = new SoundManager(new SilentAudioDevice());
 
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool IsInFrame { get; private set; }
