@@ -1,5 +1,6 @@
 using Bogwarden.Engine;
 using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.Localization;
 using Bogwarden.Engine.Rendering;
 using Bogwarden.Engine.Storage;
 using Bogwarden.Engine.Text;
@@ -13,10 +14,10 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public sealed class GameApp
 {
-    private GameApp(GameAppOptions a_options, ArtLibrary a_art, IPreferenceStore a_preferences)
+    private GameApp(GameAppOptions a_options, GameContent a_content, IPreferenceStore a_preferences)
     {
         Options = a_options;
-        Art = a_art;
+        Content = a_content;
         Preferences = a_preferences;
         FontMetrics = a_options.fontMetrics ?? FixedWidthFontMetrics.Instance;
         Sounds = new GameSounds();
@@ -31,7 +32,9 @@ public sealed class GameApp
 
     public GameAppOptions Options { get; }
     public World World { get; }
-    public ArtLibrary Art { get; }
+    public GameContent Content { get; }
+    public ArtLibrary Art => Content.Art;
+    public LocalizationSystem Localization => Content.Localization;
     public GameSounds Sounds { get; }
     public SoundManager Audio { get; }
     public IPreferenceStore Preferences { get; }
@@ -45,14 +48,11 @@ public sealed class GameApp
     {
         var errors = new List<string>();
         a_errors = errors;
-        string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
-        var art = ArtLibrary.Load(Path.Combine(contentRoot, "data", "art"));
-        foreach (var error in art.Errors) errors.Add(error.ToString());
-        if (errors.Count > 0) return null;
-
         if (a_options.seed is int seed) GameRandom.InitState(seed);
         var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
-        var app = new GameApp(a_options, art, preferences);
+        var content = GameContent.TryLoad(a_options.contentRoot ?? AppContext.BaseDirectory, preferences, errors);
+        if (content == null) return null;
+        var app = new GameApp(a_options, content, preferences);
         string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
         if (!app.World.Scenes.Load(first))
         {

@@ -1,0 +1,60 @@
+using Bogwarden.Engine;
+using Bogwarden.Engine.Localization;
+using Bogwarden.Engine.Storage;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// Everything the game only reads, loaded and checked once at start: the art, the string tables and the data
+/// assets. Loading collects every problem (each naming its file, entry and field) instead of stopping at the
+/// first, and a game with any problem refuses to start.
+/// </summary>
+public sealed class GameContent
+{
+    public const string DATA_FOLDER = "data";
+    public const string LOCALES_FOLDER = "locales";
+
+    private GameContent(ArtLibrary a_art, LocalizationSystem a_localization)
+    {
+        Art = a_art;
+        Localization = a_localization;
+    }
+
+    public ArtLibrary Art { get; }
+
+    public LocalizationSystem Localization { get; }
+
+    /// <summary>Loads all content under <paramref name="a_contentRoot"/>/data. Returns null with the problems listed when anything is wrong.</summary>
+    public static GameContent? TryLoad(string a_contentRoot, IPreferenceStore a_preferences, List<string> a_errors)
+    {
+        string data = Path.Combine(a_contentRoot, DATA_FOLDER);
+        var art = ArtLibrary.Load(Path.Combine(data, "art"));
+        foreach (var error in art.Errors) a_errors.Add(error.ToString());
+
+        var localization = new LocalizationSystem(a_preferences);
+        LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_errors);
+
+        if (a_errors.Count > 0) return null;
+        localization.Initialize();
+        return new GameContent(art, localization);
+    }
+
+    private static void LoadLocales(string a_folder, LocalizationSystem a_localization, List<string> a_errors)
+    {
+        if (!Directory.Exists(a_folder))
+        {
+            a_errors.Add($"{LOCALES_FOLDER}: the string tables folder is missing");
+            return;
+        }
+        foreach (var file in Directory.GetFiles(a_folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        {
+            // The loader reports its problem as a logged error; keep that text as the content error.
+            using var capture = Log.Capture();
+            string name = Path.Combine(LOCALES_FOLDER, Path.GetFileName(file));
+            if (!a_localization.LoadLocaleFile(File.ReadAllText(file), name))
+                a_errors.AddRange(capture.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).DefaultIfEmpty($"{name}: could not be read"));
+        }
+        if (a_localization.GetLocale(LocalizationSystem.SimplifiedChinese) == null)
+            a_errors.Add($"{LOCALES_FOLDER}: no Simplified Chinese table ({LocalizationSystem.SimplifiedChinese})");
+    }
+}
