@@ -188,8 +188,9 @@ public sealed class GameObject : EngineObject
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            var child = children[i].GameObject;
-            child.RefreshActiveInHierarchy();
+            var childTransform = children[i];
+            childTransform.GameObject.RefreshActiveInHierarchy();
+            i = ListWalk.Resync(children, i, childTransform);
             // An activation callback may have deactivated us again; the children then follow on the next refresh.
             if (_activeInHierarchy != now) break;
         }

@@ -72,7 +72,12 @@ internal sealed class Lifecycle(World world)
     {
         scene.IsLoaded = true;
         var roots = scene.Roots;
-        for (int i = 0; i < roots.Count; i++) roots[i].RefreshActiveInHierarchy();
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            root.RefreshActiveInHierarchy();
+            i = ListWalk.Resync(roots, i, root);
+        }
     }
 
     /// <summary>A component added to a live object: creation step, then activation.</summary>
@@ -93,6 +98,7 @@ internal sealed class Lifecycle(World world)
             if (!c.IsAwake) c.EngineAwake();
             if (!go.ActiveInHierarchy) return;
             if (!c.IsDestroyed) c.EngineActivated();
+            i = ListWalk.Resync(components, i, c);
         }
     }
 
@@ -101,7 +107,11 @@ internal sealed class Lifecycle(World world)
     {
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
-            if (!components[i].IsDestroyed && components[i].IsAwake) components[i].EngineDeactivated();
+        {
+            var c = components[i];
+            if (!c.IsDestroyed && c.IsAwake) c.EngineDeactivated();
+            i = ListWalk.Resync(components, i, c);
+        }
     }
 
     /// <summary>Queues destruction for the end of the frame (or once <paramref name="delay"/> scaled seconds have passed).</summary>

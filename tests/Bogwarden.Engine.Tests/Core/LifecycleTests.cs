@@ -208,6 +208,22 @@ public class LifecycleTests
         Assert.True(log.Contains(LogLevel.Error, "boom"));
     }
 
+    [Fact]
+    public void WakingSkipsNothingWhenACreationStepRemovesItsOwnRootOrComponent()
+    {
+        var journal = new List<string>();
+        var host = new HeadlessHost();
+        host.LoadScene("Test", _ =>
+        {
+            AddProbe(new GameObject("Keeper"), journal).OnAwake = p => p.World.Scenes.DontDestroyOnLoad(p.GameObject);
+            AddProbe(new GameObject("Late"), journal);
+            var both = new GameObject("Both");
+            AddProbe(both, journal).OnAwake = p => p.World.DestroyImmediate(p);
+            AddProbe(both, journal);
+        });
+        Assert.Equal(["Keeper.Awake", "Keeper.OnEnable", "Late.Awake", "Late.OnEnable", "Both.Awake", "Both.OnDestroy", "Both.Awake", "Both.OnEnable"], journal);
+    }
+
     private sealed class Manager : Behaviour
     {
         public bool Loaded;

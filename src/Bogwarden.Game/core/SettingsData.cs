@@ -1,0 +1,24 @@
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// The player's settings in force. Each field is saved under a key equal to its name in "settings.balls". The
+/// screen fields start at 0 and are filled from the screen by the settings menu when nothing is saved.
+/// </summary>
+public sealed class SettingsData
+{
+    public int resolutionWidth;
+    public int resolutionHeight;
+    public int refreshRate;
+    public bool fullscreen;
+    public bool vsync = true;
+    public float musicVolume = 0.5f;
+    public float soundEffectsVolume = 0.5f;
+    public bool plantWeaponsFirst = true;
+    public bool manualAim;
+    public bool arachnophobia;
+    public bool mouseMovement = true;
+    public bool showDamageNumbers = true;
+    public float attackTransparency;
+    public float gameSpeed = 1f;
+    public bool dataOptIn;
+}
