@@ -19,6 +19,7 @@ public sealed class GameApp
         Options = a_options;
         Content = a_content;
         Preferences = a_preferences;
+        ESHelper.Store = a_preferences;
         FontMetrics = a_options.fontMetrics ?? FixedWidthFontMetrics.Instance;
         Sounds = new GameSounds();
         Audio = new SoundManager(a_options.audioDevice ?? new SilentAudioDevice());
@@ -50,8 +51,11 @@ public sealed class GameApp
         a_errors = errors;
         if (a_options.seed is int seed) GameRandom.InitState(seed);
         var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
-        var content = GameContent.TryLoad(a_options.contentRoot ?? AppContext.BaseDirectory, preferences, errors);
-        if (content == null) return null;
+        string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
+        var content = GameContent.TryLoad(contentRoot, preferences, errors);
+        if (!PlayerControls.TryLoadAsset(Path.Combine(contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
+            errors.Add(inputError);
+        if (content == null || errors.Count > 0) return null;
         var app = new GameApp(a_options, content, preferences);
         string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
         if (!app.World.Scenes.Load(first))

@@ -5,6 +5,9 @@ public enum DrawSpace
 {
     /// <summary>World units, y up, seen through the camera.</summary>
     World,
-    /// <summary>Canvas reference pixels (1920×1080), y down, scaled to the window by the host.</summary>
+    /// <summary>
+    /// Reference pixels, y down, from the window's top-left: one reference pixel is screen height ÷ 1080 screen
+    /// pixels, font sizes included. Canvases have already applied their scale mode, letterbox offset and UI scale.
+    /// </summary>
     Screen,
 }
