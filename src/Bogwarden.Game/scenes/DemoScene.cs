@@ -2,6 +2,7 @@ using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Physics;
 using Bogwarden.Engine.Rendering;
+using Bogwarden.Engine.UI;
 
 namespace Tadwick.Bogwarden;
 
@@ -44,6 +45,27 @@ public static class DemoScene
             var demo = body.AddComponent<DemoBody>();
             demo.halfExtents = field - new Vector2(0.5f, 0.5f);
         }
+        BuildOverlay(a_app);
+    }
+
+    private static void BuildOverlay(GameApp a_app)
+    {
+        var ui = new UiBuilder(a_app.Art);
+        var controls = new PlayerControls();
+        ui.EventSystem(new InputActionUiSource(controls.Asset));
+        var canvas = ui.Canvas("Demo Canvas");
+        var top = new Vector2(0.5f, 0f);
+        var localization = a_app.Localization;
+        ui.Panel(canvas.RectTransform, "Caption Panel", top, new Vector2(0, 24), new Vector2(1500, 120));
+        ui.Label(canvas.RectTransform, "Caption", localization.GetString("Demo", "caption"), 34f, top, new Vector2(0, 24), new Vector2(1440, 120));
+
+        var bottom = new Vector2(0.5f, 1f);
+        var button = ui.Button(canvas.RectTransform, "Demo Button", localization.GetString("Demo", "button"), bottom, new Vector2(0, -90), new Vector2(360, 96));
+        var count = ui.Label(canvas.RectTransform, "Click Count", "", 30f, bottom, new Vector2(0, -30), new Vector2(600, 50));
+        var counter = canvas.GameObject.AddComponent<DemoClickCounter>();
+        counter.button = button;
+        counter.display = count;
+        counter.localization = localization;
     }
 
     private static void BuildWall(string a_name, Vector2 a_center, Vector2 a_size)

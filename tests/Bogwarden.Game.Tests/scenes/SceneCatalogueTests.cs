@@ -38,6 +38,17 @@ public class SceneCatalogueTests
             var touching = bodies.Where(b => b.ContactCount > 0).ToList();
             Assert.NotEmpty(touching);
             Assert.All(touching, b => Assert.Equal(b.touchColor, b.GetComponent<global::Bogwarden.Engine.Rendering.SpriteRenderer>()!.Color));
+
+            // A mouse click on the button (bottom centre of the 1920×1080 screen) counts once.
+            var input = new global::Bogwarden.Engine.Input.SimulatedInput(app.World.Input);
+            input.MoveMouse(new System.Numerics.Vector2(960, 1080 - 90 - 48));
+            app.Step(1f / 60f);
+            input.Press(global::Bogwarden.Engine.Input.MouseButton.Left);
+            app.Step(1f / 60f);
+            input.Release(global::Bogwarden.Engine.Input.MouseButton.Left);
+            app.Step(1f / 60f);
+            var counter = app.World.FindFirstObjectOfType<DemoClickCounter>()!;
+            Assert.Equal(1, counter.Clicks);
         }
         finally { Directory.Delete(dataDir, true); }
     }
