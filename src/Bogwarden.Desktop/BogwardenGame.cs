@@ -1,5 +1,3 @@
-using Bogwarden.Desktop.Audio;
-using Bogwarden.Desktop.Fonts;
 using Bogwarden.Desktop.Hosting;
 using Log = Bogwarden.Engine.Log;
 using FontStashSharp;
@@ -9,34 +7,30 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Bogwarden.Desktop;
 
 /// <summary>
-/// The MonoGame window. It owns the device, the sprite batch, the font and the audio, builds the world through
-/// the factory once the device exists, and then only steps and draws it. In screenshot mode it renders into an
-/// off-screen target at a fixed step and exits after writing the PNG.
+/// The MonoGame window. It owns the device, builds the world through the factory once the device exists, and then
+/// only steps and draws it, at the frame rate the world asks for. In screenshot mode it renders into an off-screen
+/// target at a fixed step and exits after writing the PNG.
 /// </summary>
 public sealed class BogwardenGame : Game
 {
-    /// <summary>Default window size; the UI is laid out at <see cref="HostDrawContext.REFERENCE_WIDTH"/>×<see cref="HostDrawContext.REFERENCE_HEIGHT"/> and scaled.</summary>
     public const int DEFAULT_WIDTH = 1280;
     public const int DEFAULT_HEIGHT = 720;
+    public const string TITLE = "沼泽守望者 Bogwarden";
     private const float SCREENSHOT_STEP = 1f / 60f;
-
-    private static readonly Color s_clearColor = new(22, 34, 30);
 
     private readonly GraphicsDeviceManager m_graphics;
     private readonly CommandLineOptions m_options;
-    private readonly LocatedFont m_font;
+    private readonly FontSystem m_fonts;
     private readonly Func<HostServices, IHostedWorld> m_createWorld;
-    private SpriteBatch? m_spriteBatch;
-    private Texture2D? m_pixel;
-    private FontSystem? m_fonts;
     private IHostedWorld? m_world;
     private RenderTarget2D? m_screenshotTarget;
     private int m_framesDrawn;
+    private int m_appliedFrameRate = int.MinValue;
 
-    public BogwardenGame(CommandLineOptions options, LocatedFont font, Func<HostServices, IHostedWorld> createWorld)
+    public BogwardenGame(CommandLineOptions options, FontSystem fonts, Func<HostServices, IHostedWorld> createWorld)
     {
         m_options = options;
-        m_font = font;
+        m_fonts = fonts;
         m_createWorld = createWorld;
         bool screenshot = options.Mode == HostMode.Screenshot;
         m_graphics = new GraphicsDeviceManager(this)
@@ -49,7 +43,7 @@ public sealed class BogwardenGame : Game
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
-        Window.Title = "Bogwarden";
+        Window.Title = TITLE;
         Window.AllowUserResizing = !screenshot;
         Window.ClientSizeChanged += OnClientSizeChanged;
     }
@@ -59,31 +53,35 @@ public sealed class BogwardenGame : Game
 
     protected override void LoadContent()
     {
-        m_spriteBatch = new SpriteBatch(GraphicsDevice);
-        m_pixel = new Texture2D(GraphicsDevice, 1, 1);
-        m_pixel.SetData(new[] { Color.White });
-        m_fonts = new FontSystem();
-        m_fonts.AddFont(m_font.Data);
         if (m_options.Mode == HostMode.Screenshot)
             m_screenshotTarget = new RenderTarget2D(GraphicsDevice, DEFAULT_WIDTH, DEFAULT_HEIGHT, false, SurfaceFormat.Color, DepthFormat.None);
-        m_world = m_createWorld(new HostServices(GraphicsDevice, m_fonts, new DesktopAudio(), m_options));
+        bool screenshot = m_screenshotTarget != null;
+        m_world = m_createWorld(new HostServices(GraphicsDevice, m_fonts, m_options, () => !screenshot && IsActive));
+        var size = DrawSize();
+        m_world.Resize(size.X, size.Y);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (m_world == null) return;
         float dt = m_screenshotTarget != null ? SCREENSHOT_STEP : (float)gameTime.ElapsedGameTime.TotalSeconds;
-        m_world?.Step(dt);
+        m_world.Step(dt);
+        if (m_world.QuitRequested)
+        {
+            Exit();
+            return;
+        }
+        if (m_screenshotTarget == null) ApplyFrameRate(m_world.TargetFrameRate);
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        if (m_world == null || m_spriteBatch == null || m_pixel == null || m_fonts == null) return;
+        if (m_world == null) return;
         if (m_screenshotTarget == null)
         {
-            GraphicsDevice.Clear(s_clearColor);
             var viewport = GraphicsDevice.Viewport;
-            m_world.Draw(new HostDrawContext(m_spriteBatch, m_pixel, m_fonts, viewport.Width, viewport.Height));
+            m_world.Draw(new HostDrawContext(GraphicsDevice, viewport.Width, viewport.Height));
         }
         else
         {
@@ -94,18 +92,31 @@ public sealed class BogwardenGame : Game
 
     protected override void UnloadContent()
     {
+        (m_world as IDisposable)?.Dispose();
         m_screenshotTarget?.Dispose();
-        m_fonts?.Dispose();
-        m_pixel?.Dispose();
-        m_spriteBatch?.Dispose();
         base.UnloadContent();
+    }
+
+    // A positive rate runs fixed steps of that length (vsync still paces the display); otherwise frames follow vsync.
+    private void ApplyFrameRate(int rate)
+    {
+        if (rate == m_appliedFrameRate) return;
+        m_appliedFrameRate = rate;
+        IsFixedTimeStep = rate > 0;
+        if (rate > 0) TargetElapsedTime = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+    }
+
+    private Point DrawSize()
+    {
+        if (m_screenshotTarget != null) return new Point(m_screenshotTarget.Width, m_screenshotTarget.Height);
+        var parameters = GraphicsDevice.PresentationParameters;
+        return new Point(parameters.BackBufferWidth, parameters.BackBufferHeight);
     }
 
     private void DrawScreenshotFrame(IHostedWorld world, RenderTarget2D target)
     {
         GraphicsDevice.SetRenderTarget(target);
-        GraphicsDevice.Clear(s_clearColor);
-        world.Draw(new HostDrawContext(m_spriteBatch!, m_pixel!, m_fonts!, target.Width, target.Height));
+        world.Draw(new HostDrawContext(GraphicsDevice, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
         if (++m_framesDrawn < m_options.Frames) return;
 
@@ -119,9 +130,12 @@ public sealed class BogwardenGame : Game
     {
         var bounds = Window.ClientBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0) return; // minimised
-        if (bounds.Width == m_graphics.PreferredBackBufferWidth && bounds.Height == m_graphics.PreferredBackBufferHeight) return;
-        m_graphics.PreferredBackBufferWidth = bounds.Width;
-        m_graphics.PreferredBackBufferHeight = bounds.Height;
-        m_graphics.ApplyChanges();
+        if (bounds.Width != m_graphics.PreferredBackBufferWidth || bounds.Height != m_graphics.PreferredBackBufferHeight)
+        {
+            m_graphics.PreferredBackBufferWidth = bounds.Width;
+            m_graphics.PreferredBackBufferHeight = bounds.Height;
+            m_graphics.ApplyChanges();
+        }
+        if (m_screenshotTarget == null) m_world?.Resize(bounds.Width, bounds.Height);
     }
 }

@@ -20,8 +20,8 @@ public sealed record CommandLineOptions
         "  --seed S                 seed the run's random source (integer)\n" +
         "  --days N                 stop after N days (positive integer)\n" +
         "  --screenshot FILE        render off screen, write FILE as PNG and exit\n" +
-        "  --frames N               frames to render before the screenshot (positive integer)\n" +
-        "  --scene NAME             scene to load for the screenshot\n" +
+        "  --frames N               frames to render before the screenshot, or to run headless (positive integer)\n" +
+        "  --scene NAME             scene to start in (screenshot and headless runs)\n" +
         "  --data-dir DIR           keep saved data in DIR instead of the user's data folder\n" +
         "  --help, -h               print this text\n" +
         "\n" +
@@ -44,10 +44,10 @@ public sealed record CommandLineOptions
     /// <summary>The PNG to write in <see cref="HostMode.Screenshot"/> mode.</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Frames rendered before the screenshot is taken; at least 1 in screenshot mode.</summary>
+    /// <summary>Frames rendered before the screenshot is taken (at least 1 in screenshot mode), or frames a headless run steps (0: until the game quits).</summary>
     public int Frames { get; init; }
 
-    /// <summary>Scene to show in the screenshot; null means the game's first scene.</summary>
+    /// <summary>Scene to start in for a screenshot or headless run; null means the game's first scene.</summary>
     public string? Scene { get; init; }
 
     /// <summary>Folder that replaces the user's data folder for saved data.</summary>

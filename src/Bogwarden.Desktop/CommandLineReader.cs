@@ -44,10 +44,10 @@ internal sealed class CommandLineReader
         var o = Result;
         if (o.Mode == HostMode.Screenshot && o.Frames == 0)
             return "--screenshot needs --frames N (how many frames to render first).";
-        if (o.Mode != HostMode.Screenshot && m_seen.Contains("--frames"))
-            return "--frames only applies with --screenshot.";
-        if (o.Mode != HostMode.Screenshot && m_seen.Contains("--scene"))
-            return "--scene only applies with --screenshot.";
+        if (o.Mode == HostMode.Window && m_seen.Contains("--frames"))
+            return "--frames only applies with --screenshot or --headless.";
+        if (o.Mode == HostMode.Window && m_seen.Contains("--scene"))
+            return "--scene only applies with --screenshot or --headless.";
         return null;
     }
 

@@ -1,5 +1,9 @@
+using Bogwarden.Desktop.Audio;
 using Bogwarden.Desktop.Fonts;
 using Bogwarden.Desktop.Hosting;
+using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.UI;
+using FontStashSharp;
 
 namespace Bogwarden.Desktop;
 
@@ -26,11 +30,7 @@ public static class Launcher
             Console.Out.Write(CommandLineOptions.USAGE);
             return EXIT_OK;
         }
-        if (options.Mode == HostMode.Headless)
-        {
-            Console.Error.WriteLine("Bogwarden: --headless needs the game world, which this build of the host does not include yet.");
-            return EXIT_FAILED;
-        }
+        if (options.Mode == HostMode.Headless) return HeadlessRunner.Run(options, Console.Out, Console.Error);
         return RunWindow(options);
     }
 
@@ -50,9 +50,20 @@ public static class Launcher
             return EXIT_FAILED;
         }
         OffscreenVideo.PrepareIfNeeded(options);
+
+        using var fonts = new FontSystem();
+        fonts.AddFont(font.Data);
+        var metrics = new FontStashMetrics(fonts);
+        // Canvases built by the first scene measure with the real font, so this comes before the game starts.
+        Canvas.DefaultFontMetrics = metrics;
+        // A screenshot is a picture; it has no business making noise.
+        IAudioDevice? audio = options.Mode == HostMode.Window ? new DesktopAudioDevice(new DesktopAudio()) : null;
+        var app = GameFactory.Create(GameFactory.OptionsFor(options, audio, metrics), Console.Error);
+        if (app == null) return EXIT_FAILED;
+
         try
         {
-            using var game = new BogwardenGame(options, font, _ => new PlaceholderWorld(font.Source));
+            using var game = new BogwardenGame(options, fonts, services => new GameHostedWorld(app, services, metrics));
             game.Run();
             return game.ExitCode;
         }

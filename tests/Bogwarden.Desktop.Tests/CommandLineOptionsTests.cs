@@ -36,6 +36,13 @@ public class CommandLineOptionsTests
         Assert.Equal(expected, Parse("--scene=hub", "--frames=5", "--screenshot=out/a.png"));
     }
 
+    [Fact]
+    public void HeadlessRunCanBeBoundedAndStartAnywhere()
+    {
+        var expected = new CommandLineOptions { Mode = HostMode.Headless, Frames = 120, Scene = "Demo" };
+        Assert.Equal(expected, Parse("--headless", "--frames", "120", "--scene", "Demo"));
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -58,8 +65,8 @@ public class CommandLineOptionsTests
     [InlineData("--days expects a positive whole number, got '-2'", "--days", "-2")]
     [InlineData("--frames expects a positive whole number, got '+3'", "--screenshot", "a.png", "--frames", "+3")]
     [InlineData("--screenshot needs --frames N", "--screenshot", "a.png")]
-    [InlineData("--frames only applies with --screenshot", "--frames", "3")]
-    [InlineData("--scene only applies with --screenshot", "--headless", "--scene", "hub")]
+    [InlineData("--frames only applies with --screenshot or --headless", "--frames", "3")]
+    [InlineData("--scene only applies with --screenshot or --headless", "--scene", "hub")]
     [InlineData("--headless and --screenshot cannot be combined", "--headless", "--screenshot", "a.png", "--frames", "1")]
     [InlineData("--headless and --screenshot cannot be combined", "--screenshot", "a.png", "--headless")]
     [InlineData("--headless takes no value", "--headless=yes")]

@@ -61,6 +61,81 @@ public sealed class DesktopAudio
         }
     }
 
+    /// <summary>
+    /// Starts <paramref name="clip"/> on a voice of its own, so it can be stopped, faded or looped. Returns null when
+    /// sound is off, for a null clip, or when every voice is busy (sound stays on).
+    /// </summary>
+    public SoundEffectInstance? Start(SoundEffect? clip, float volume, float pitch, float pan, bool loop)
+    {
+        if (clip == null || IsSilent) return null;
+        SoundEffectInstance? instance = null;
+        try
+        {
+            instance = clip.CreateInstance();
+            instance.IsLooped = loop;
+            instance.Volume = Math.Clamp(volume, 0f, 1f);
+            instance.Pitch = Math.Clamp(pitch, -1f, 1f);
+            instance.Pan = Math.Clamp(pan, -1f, 1f);
+            instance.Play();
+            return instance;
+        }
+        catch (InstancePlayLimitException)
+        {
+            instance?.Dispose();
+            return null;
+        }
+        catch (Exception e) when (e is not ArgumentException)
+        {
+            instance?.Dispose();
+            GoSilent(e);
+            return null;
+        }
+    }
+
+    /// <summary>True while <paramref name="voice"/> sounds; false for null or when sound is off.</summary>
+    public bool IsPlaying(SoundEffectInstance? voice)
+    {
+        if (voice == null || IsSilent || voice.IsDisposed) return false;
+        try
+        {
+            return voice.State == SoundState.Playing;
+        }
+        catch (Exception e) when (e is not ArgumentException)
+        {
+            GoSilent(e);
+            return false;
+        }
+    }
+
+    /// <summary>Changes the volume (0..1, clamped) of a voice that may still be sounding.</summary>
+    public void SetVolume(SoundEffectInstance? voice, float volume)
+    {
+        if (voice == null || IsSilent || voice.IsDisposed) return;
+        try
+        {
+            voice.Volume = Math.Clamp(volume, 0f, 1f);
+        }
+        catch (Exception e) when (e is not ArgumentException)
+        {
+            GoSilent(e);
+        }
+    }
+
+    /// <summary>Stops and releases a voice; null, or one already released, is ignored.</summary>
+    public void Release(SoundEffectInstance? voice)
+    {
+        if (voice == null || voice.IsDisposed) return;
+        try
+        {
+            voice.Stop();
+            voice.Dispose();
+        }
+        catch (Exception e) when (e is not ArgumentException)
+        {
+            GoSilent(e);
+        }
+    }
+
     private void GoSilent(Exception e)
     {
         IsSilent = true;

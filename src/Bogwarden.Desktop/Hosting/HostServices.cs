@@ -4,8 +4,11 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Bogwarden.Desktop.Hosting;
 
 /// <summary>What the host hands to the code that builds the world, once the graphics device exists.</summary>
-/// <param name="GraphicsDevice">For uploading the sprite atlas and other textures.</param>
-/// <param name="Fonts">The font system, also the source of text measurement.</param>
-/// <param name="Audio">Sound output that goes silent by itself when there is no device.</param>
+/// <param name="GraphicsDevice">For uploading textures and drawing.</param>
+/// <param name="Fonts">The font system holding the located font.</param>
 /// <param name="Options">The command line the executable was started with.</param>
-public sealed record HostServices(GraphicsDevice GraphicsDevice, FontSystem Fonts, Audio.DesktopAudio Audio, CommandLineOptions Options);
+/// <param name="ReadsInput">
+/// True while the world should read the keyboard, mouse and gamepad: the window has focus and is not rendering a
+/// screenshot.
+/// </param>
+public sealed record HostServices(GraphicsDevice GraphicsDevice, FontSystem Fonts, CommandLineOptions Options, Func<bool> ReadsInput);

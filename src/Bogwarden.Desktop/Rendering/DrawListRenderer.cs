@@ -1,0 +1,228 @@
+using Bogwarden.Desktop.Fonts;
+using Bogwarden.Engine.Graphics;
+using Bogwarden.Engine.Rendering;
+using FontStashSharp;
+using Microsoft.Xna.Framework.Graphics;
+using EngineColor = Bogwarden.Engine.Color;
+using Rectangle = Microsoft.Xna.Framework.Rectangle;
+using Vector2 = System.Numerics.Vector2;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Bogwarden.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's sorted <see cref="DrawList"/> with one sprite batch, in list order. The batch is restarted only
+/// when the blend mode or the clip rectangle changes. Pixel art is sampled point-wise. Nothing is allocated per
+/// command: textures are cached, text is drawn glyph by glyph from the string it came in.
+/// </summary>
+public sealed class DrawListRenderer : IDisposable
+{
+    private static readonly RasterizerState s_open = new() { Name = "Bogwarden.Open", CullMode = CullMode.None };
+    private static readonly RasterizerState s_clipped = new() { Name = "Bogwarden.Clipped", CullMode = CullMode.None, ScissorTestEnable = true };
+
+    private readonly GraphicsDevice m_device;
+    private readonly SpriteBatch m_batch;
+    private readonly Texture2D m_pixel;
+    private readonly TextureCache m_textures;
+    private readonly FontSystem m_fonts;
+    private readonly FontStashMetrics m_metrics;
+
+    private bool m_begun;
+    private BlendMode m_blend;
+    private bool m_clipped;
+    private Rectangle m_clip;
+    private ScreenMapping m_mapping;
+    private int m_width;
+    private int m_height;
+
+    public DrawListRenderer(GraphicsDevice device, FontSystem fonts, FontStashMetrics metrics)
+    {
+        m_device = device;
+        m_fonts = fonts;
+        m_metrics = metrics;
+        m_batch = new SpriteBatch(device);
+        m_pixel = new Texture2D(device, 1, 1);
+        m_pixel.SetData(new[] { XnaColor.White });
+        m_textures = new TextureCache(device);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="list"/> into the current render target of <paramref name="width"/>×<paramref name="height"/>
+    /// pixels: world commands through <paramref name="view"/>, screen commands scaled from reference pixels.
+    /// </summary>
+    public void Draw(DrawList list, CameraView view, int width, int height)
+    {
+        m_mapping = new ScreenMapping(view, height);
+        m_width = width;
+        m_height = height;
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            ref readonly var command = ref commands[i];
+            if (command.Color.A <= 0f || !Prepare(command)) continue;
+            switch (command.Kind)
+            {
+                case DrawKind.Sprite: DrawSprite(command); break;
+                case DrawKind.Quad: DrawQuad(command); break;
+                case DrawKind.Line: DrawLine(command); break;
+                case DrawKind.Text: DrawText(command); break;
+            }
+        }
+        if (m_begun) m_batch.End();
+        m_begun = false;
+    }
+
+    public void Dispose()
+    {
+        m_textures.Dispose();
+        m_pixel.Dispose();
+        m_batch.Dispose();
+    }
+
+    /// <summary>The engine colour as the premultiplied colour the blend states expect.</summary>
+    internal static XnaColor Premultiplied(EngineColor c, float alpha)
+    {
+        float a = Math.Clamp(alpha, 0f, 1f);
+        return new XnaColor(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    // Restarts the batch when the command needs another blend or clip; false when its clip shows nothing.
+    private bool Prepare(in DrawCommand command)
+    {
+        bool clipped = command.Clip.HasValue;
+        var clip = clipped ? m_mapping.ClipToPixels(command.Clip!.Value, m_width, m_height) : default;
+        if (clipped && (clip.Width == 0 || clip.Height == 0)) return false;
+        if (m_begun && command.Blend == m_blend && clipped == m_clipped && (!clipped || clip == m_clip)) return true;
+
+        if (m_begun) m_batch.End();
+        m_blend = command.Blend;
+        m_clipped = clipped;
+        m_clip = clip;
+        if (clipped) m_device.ScissorRectangle = clip;
+        m_batch.Begin(SpriteSortMode.Deferred, BlendStates.For(m_blend), SamplerState.PointClamp, DepthStencilState.None,
+            clipped ? s_clipped : s_open);
+        m_begun = true;
+        return true;
+    }
+
+    private void DrawSprite(in DrawCommand command)
+    {
+        var sprite = command.Sprite;
+        if (sprite == null) return;
+        var source = command.Source ?? sprite.Source;
+        if (source.IsEmpty) return;
+        var texture = m_textures.Get(sprite.Image);
+        if (texture == null) return;
+
+        switch (command.Material)
+        {
+            case MaterialKind.FlatColor:
+                DrawFlat(command, texture, source);
+                break;
+            case MaterialKind.Water:
+                DrawWater(command, texture, source);
+                break;
+            default:
+                DrawPiece(command, texture, source, 0, source.Height, Premultiplied(command.Color, command.Color.A));
+                break;
+        }
+    }
+
+    // The silhouette is laid over the sprite at the flash amount; a full flash skips the sprite underneath.
+    private void DrawFlat(in DrawCommand command, Texture2D texture, PixelRect source)
+    {
+        float amount = Math.Clamp(command.MaterialAmount, 0f, 1f);
+        if (amount < 1f) DrawPiece(command, texture, source, 0, source.Height, Premultiplied(command.Color, command.Color.A));
+        if (amount <= 0f) return;
+        var silhouette = m_textures.GetSilhouette(command.Sprite!.Image);
+        if (silhouette == null) return;
+        DrawPiece(command, silhouette, source, 0, source.Height,
+            Premultiplied(command.MaterialColor, command.Color.A * command.MaterialColor.A * amount));
+    }
+
+    // The rows below the waterline (counted on screen, from the bottom edge) take the water tint.
+    private void DrawWater(in DrawCommand command, Texture2D texture, PixelRect source)
+    {
+        int rows = source.Height;
+        int below = Math.Clamp((int)MathF.Round(rows * command.MaterialAmount), 0, rows);
+        int line = rows - below;
+        if (line > 0) DrawPiece(command, texture, source, 0, line, Premultiplied(command.Color, command.Color.A));
+        if (below == 0) return;
+        var tint = command.Color * command.MaterialColor;
+        DrawPiece(command, texture, source, line, rows, Premultiplied(tint, tint.A));
+    }
+
+    /// <summary>
+    /// Draws destination rows <paramref name="top"/>..<paramref name="bottom"/> (in source pixels, counted from the
+    /// rectangle's top edge as it appears) of a sprite command. A vertical flip shows the source upside down, so the
+    /// band reads the mirrored source rows; the pivot stays where the whole rectangle put it.
+    /// </summary>
+    private void DrawPiece(in DrawCommand command, Texture2D texture, PixelRect source, int top, int bottom, XnaColor color)
+    {
+        int sourceTop = command.FlipY ? source.Bottom - bottom : source.Y + top;
+        var band = new Rectangle(source.X, sourceTop, source.Width, bottom - top);
+        float ppu = m_mapping.PixelsPerUnit(command.Space);
+        var scale = new XnaVector2(command.Size.X * ppu / source.Width, command.Size.Y * ppu / source.Height);
+        var origin = new XnaVector2(command.Pivot.X * source.Width, command.Pivot.Y * source.Height - top);
+        var effects = (command.FlipX ? SpriteEffects.FlipHorizontally : SpriteEffects.None)
+            | (command.FlipY ? SpriteEffects.FlipVertically : SpriteEffects.None);
+        m_batch.Draw(texture, ToXna(m_mapping.ToPixels(command.Position, command.Space)), band, color,
+            ScreenMapping.ToRadians(command.Rotation, command.Space), origin, scale, effects, 0f);
+    }
+
+    private void DrawQuad(in DrawCommand command)
+    {
+        float ppu = m_mapping.PixelsPerUnit(command.Space);
+        var size = new XnaVector2(command.Size.X * ppu, command.Size.Y * ppu);
+        if (size.X <= 0f || size.Y <= 0f) return;
+        // A one-reference-pixel rule is two thirds of a pixel in a 720-line window; it must not vanish.
+        size = new XnaVector2(Math.Max(size.X, 1f), Math.Max(size.Y, 1f));
+        m_batch.Draw(m_pixel, ToXna(m_mapping.ToPixels(command.Position, command.Space)), null,
+            Premultiplied(command.Color, command.Color.A), ScreenMapping.ToRadians(command.Rotation, command.Space),
+            ToXna(command.Pivot), size, SpriteEffects.None, 0f);
+    }
+
+    private void DrawLine(in DrawCommand command)
+    {
+        var from = m_mapping.ToPixels(command.Position, command.Space);
+        var delta = m_mapping.ToPixels(command.End, command.Space) - from;
+        float length = delta.Length();
+        float thickness = command.Thickness * m_mapping.PixelsPerUnit(command.Space);
+        if (length < 1e-3f || !(thickness > 0f)) return;
+        // Thinner than a pixel would flicker in and out as it moves; one pixel is the floor.
+        m_batch.Draw(m_pixel, ToXna(from), null, Premultiplied(command.Color, command.Color.A), MathF.Atan2(delta.Y, delta.X),
+            new XnaVector2(0f, 0.5f), new XnaVector2(length, Math.Max(thickness, 1f)), SpriteEffects.None, 0f);
+    }
+
+    // Glyph by glyph at the metrics' advances, so what is drawn matches what layout measured; pen positions are
+    // whole pixels because the glyph atlas is sampled point-wise.
+    private void DrawText(in DrawCommand command)
+    {
+        string? text = command.Text;
+        if (string.IsNullOrEmpty(text) || !(command.FontSize > 0f)) return;
+        float scale = m_mapping.ScreenScale;
+        int pixelSize = m_metrics.PixelSize(command.FontSize * scale);
+        var font = m_fonts.GetFont(pixelSize);
+        var color = Premultiplied(command.Color, command.Color.A);
+        var origin = command.Position * scale;
+        float strike = command.Bold ? MathF.Max(1f, MathF.Round(FontStashMetrics.BOLD_WEIGHT * command.FontSize * scale)) : 0f;
+        float pen = 0f;
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            int length = char.IsHighSurrogate(c) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
+            if (!char.IsWhiteSpace(c))
+            {
+                var segment = new StringSegment(text, i, length);
+                var at = new XnaVector2(MathF.Round(origin.X + pen * scale), MathF.Round(origin.Y));
+                font.DrawText(m_batch, segment, at, color);
+                if (strike > 0f) font.DrawText(m_batch, segment, new XnaVector2(at.X + strike, at.Y), color);
+            }
+            for (int k = 0; k < length; k++) pen += m_metrics.GetAdvance(text[i + k], command.FontSize, command.Bold);
+            i += length - 1;
+        }
+    }
+
+    private static XnaVector2 ToXna(Vector2 v) => new(v.X, v.Y);
+}

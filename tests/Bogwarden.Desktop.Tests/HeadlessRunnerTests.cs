@@ -1,0 +1,47 @@
+using Bogwarden.Desktop.Hosting;
+
+namespace Bogwarden.Desktop.Tests;
+
+public class HeadlessRunnerTests : IDisposable
+{
+    private readonly string m_dataDir = Path.Combine(Path.GetTempPath(), "bogwarden-headless-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(m_dataDir)) Directory.Delete(m_dataDir, recursive: true);
+    }
+
+    private (int Code, string Output, string Error) Run(params string[] args)
+    {
+        Assert.True(CommandLineOptions.TryParse([.. args, "--data-dir", m_dataDir], out var options, out string? error), error);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        int code = HeadlessRunner.Run(options!, output, errors);
+        return (code, output.ToString(), errors.ToString());
+    }
+
+    [Fact]
+    public void StepsTheRequestedFramesAndSaysWhereItEnded()
+    {
+        var (code, output, error) = Run("--headless", "--frames", "3", "--seed", "5");
+        Assert.True(code == Launcher.EXIT_OK, error);
+        Assert.StartsWith("Ran 3 frames; scene ", output);
+    }
+
+    [Fact]
+    public void AnUnknownSceneIsRefusedWithTheKnownOnes()
+    {
+        var (code, output, error) = Run("--headless", "--frames", "1", "--scene", "NoSuchScene");
+        Assert.Equal(Launcher.EXIT_FAILED, code);
+        Assert.Empty(output);
+        Assert.Contains("Unknown scene 'NoSuchScene'", error);
+    }
+
+    [Fact]
+    public void AutoplayIsRefusedUntilTheGameHasIt()
+    {
+        var (code, _, error) = Run("--headless", "--autoplay");
+        Assert.Equal(Launcher.EXIT_FAILED, code);
+        Assert.Contains("Autoplay is not available yet", error);
+    }
+}
