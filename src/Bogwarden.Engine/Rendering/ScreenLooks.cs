@@ -85,12 +85,19 @@ public sealed class ScreenLooks : Renderer
             Space = DrawSpace.Screen,
             SortOrder = SortingOrder,
             Position = Vector2.Zero,
-            Size = ReferenceSize,
+            Size = CoverSize(World.Rendering.ScreenSize),
             Pivot = Vector2.Zero,
             Color = tint,
             Blend = BlendMode.Multiply,
         });
     }
+
+    /// <summary>
+    /// The whole window in screen reference pixels: 1080 high and as wide as the window's shape needs, so a
+    /// window wider than 16:9 is tinted to its edges.
+    /// </summary>
+    internal static Vector2 CoverSize(Vector2 screenSize) =>
+        screenSize.Y > 0f ? new Vector2(MathF.Max(ReferenceSize.X, screenSize.X * ReferenceSize.Y / screenSize.Y), ReferenceSize.Y) : ReferenceSize;
 
     private ScreenLook? Find(string name)
     {

@@ -35,13 +35,14 @@ public static class DemoScene
         {
             var body = new GameObject($"Body {i}");
             body.Transform.Position = new Vector2(random.Range(-field.X + 1, field.X - 1), random.Range(-field.Y + 1, field.Y - 1));
+            body.Transform.LocalScale = new Vector2(0.6f, 0.6f);
             var renderer = body.AddComponent<SpriteRenderer>();
             renderer.Sprite = a_app.Art.GetSprite(s_bodySprites[i % s_bodySprites.Length]);
             var rigidbody = body.AddComponent<Rigidbody2D>();
             rigidbody.Velocity = random.OnUnitCircle * random.Range(1f, 3f);
             var collider = body.AddComponent<CircleCollider2D>();
             collider.IsTrigger = true;
-            collider.Radius = 0.4f;
+            collider.Radius = 0.45f;
             var demo = body.AddComponent<DemoBody>();
             demo.halfExtents = field - new Vector2(0.5f, 0.5f);
         }
