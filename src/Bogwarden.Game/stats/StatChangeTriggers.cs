@@ -1,0 +1,30 @@
+using Bogwarden.Engine;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>Finds the raiser of a stat-change trigger in the loaded scenes and subscribes to it.</summary>
+public static class StatChangeTriggers
+{
+    /// <summary>
+    /// Subscribes <paramref name="a_onTriggered"/> to the event of <paramref name="a_kind"/>: the run clock's end of
+    /// night for <see cref="StatChangeType.OnDayStart"/>, else the first <see cref="IStatChangeTriggerSource"/>
+    /// that accepts the kind. False, with nothing subscribed, when the scene holds no such raiser (a scene
+    /// without farming has no harvests).
+    /// </summary>
+    public static bool Hook(World a_world, StatChangeType a_kind, Action a_onTriggered)
+    {
+        if (a_kind == StatChangeType.OnDayStart)
+        {
+            var clock = a_world.FindSingleton<TimeKeeper>();
+            clock?.onNightEnded.AddListener(a_onTriggered);
+            return clock != null;
+        }
+        var sources = new List<IStatChangeTriggerSource>();
+        a_world.FindObjectsOfType(sources);
+        foreach (var source in sources)
+        {
+            if (source.HookStatChangeTrigger(a_kind, a_onTriggered)) return true;
+        }
+        return false;
+    }
+}

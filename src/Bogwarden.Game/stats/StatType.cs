@@ -1,0 +1,50 @@
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// The player's 40 stats. The numbers are part of the saved data (permanent upgrade keys start with them) and of
+/// the content files, so members are never reordered.
+/// </summary>
+public enum StatType
+{
+    None = -1,
+    MaxHealth = 0,
+    HealthRegen = 1,
+    Resistance = 2,
+    MoveSpeed = 3,
+    PickupRange = 4,
+    ExpGain = 5,
+    CoinGain = 6,
+    GemGain = 7,
+    CritChance = 8,
+    CritDamage = 9,
+    Damage = 10,
+    AttackFrequency = 11,
+    AttackDuration = 12,
+    Amount = 13,
+    Piercing = 14,
+    ProjectileSpeed = 15,
+    AttackSize = 16,
+    Knockback = 17,
+    PlantingSpeed = 18,
+    WateringSpeed = 19,
+    WateringRange = 20,
+    WaterCapacity = 21,
+    CropThirst = 22,
+    CropYield = 23,
+    CropGrowthSpeed = 24,
+    MiningSpeed = 25,
+    MiningYield = 26,
+    OreSpawns = 27,
+    FishingSpeed = 28,
+    FishingYield = 29,
+    FishSpawns = 30,
+    ShopPrices = 31,
+    EnemySpawns = 32,
+    EnemyHealth = 33,
+    EnemyDamage = 34,
+    EnemySpeed = 35,
+    AppleHealing = 36,
+    AppleSpawns = 37,
+    Rerolls = 38,
+    EnemyLootYield = 39,
+}
