@@ -12,7 +12,7 @@ public sealed class AudioClip
     /// <summary>The CD rate.</summary>
     public const int StandardSampleRate = 44100;
 
-    private readonly float[] m_samples;
+    private readonly float[] _samples;
 
     /// <summary>
     /// Wraps <paramref name="samples"/> (taken over, not copied: do not change the array afterwards). Samples that are
@@ -27,7 +27,7 @@ public sealed class AudioClip
         Name = name ?? string.Empty;
         SampleRate = sampleRate;
         Loop = loop;
-        m_samples = samples;
+        _samples = samples;
         float peak = 0f;
         for (int i = 0; i < samples.Length; i++)
         {
@@ -50,13 +50,13 @@ public sealed class AudioClip
     public bool Loop { get; }
 
     /// <summary>The mono samples, each in [-1, 1].</summary>
-    public ReadOnlySpan<float> Samples => m_samples;
+    public ReadOnlySpan<float> Samples => _samples;
 
     /// <summary>Number of samples.</summary>
-    public int SampleCount => m_samples.Length;
+    public int SampleCount => _samples.Length;
 
     /// <summary>Length in seconds at normal pitch: sample count / sample rate.</summary>
-    public float Length => (float)m_samples.Length / SampleRate;
+    public float Length => (float)_samples.Length / SampleRate;
 
     /// <summary>The largest absolute sample value, in [0, 1].</summary>
     public float Peak { get; }
@@ -67,10 +67,10 @@ public sealed class AudioClip
     /// </summary>
     public byte[] ToPcm16()
     {
-        var bytes = new byte[m_samples.Length * 2];
-        for (int i = 0; i < m_samples.Length; i++)
+        var bytes = new byte[_samples.Length * 2];
+        for (int i = 0; i < _samples.Length; i++)
         {
-            short v = (short)MathF.Round(m_samples[i] * short.MaxValue);
+            short v = (short)MathF.Round(_samples[i] * short.MaxValue);
             bytes[2 * i] = (byte)v;
             bytes[2 * i + 1] = (byte)(v >> 8);
         }

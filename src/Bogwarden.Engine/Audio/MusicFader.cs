@@ -10,8 +10,8 @@ internal sealed class MusicFader
 
     private enum Phase { Idle, FadingOut, FadingIn }
 
-    private Phase m_phase;
-    private float m_halfSeconds;
+    private Phase _phase;
+    private float _halfSeconds;
 
     /// <summary>The tune the device is playing now, or null.</summary>
     public AudioClip? Playing { get; private set; }
@@ -22,7 +22,7 @@ internal sealed class MusicFader
     /// <summary>Fade factor on the music volume, in [0, 1].</summary>
     public float Gain { get; private set; } = 1f;
 
-    public bool IsFading => m_phase != Phase.Idle;
+    public bool IsFading => _phase != Phase.Idle;
 
     /// <summary>
     /// Heads for <paramref name="clip"/> (null to stop), fading out then in over half of
@@ -35,39 +35,39 @@ internal sealed class MusicFader
         {
             Playing = clip;
             Gain = 1f;
-            m_phase = Phase.Idle;
+            _phase = Phase.Idle;
             return true;
         }
-        m_halfSeconds = fadeSeconds * 0.5f;
+        _halfSeconds = fadeSeconds * 0.5f;
         if (Playing == null)
         {
             Playing = clip;
             Gain = 0f;
-            m_phase = Phase.FadingIn;
+            _phase = Phase.FadingIn;
             return true;
         }
         // Asking again for the tune that is fading out turns the fade around instead of restarting it.
-        m_phase = ReferenceEquals(clip, Playing) ? Phase.FadingIn : Phase.FadingOut;
+        _phase = ReferenceEquals(clip, Playing) ? Phase.FadingIn : Phase.FadingOut;
         return false;
     }
 
     /// <summary>Moves the fade on and says what the device must do.</summary>
     public Step Advance(float seconds)
     {
-        float delta = float.IsFinite(seconds) && seconds > 0f ? seconds / m_halfSeconds : 0f;
-        if (m_phase == Phase.FadingOut)
+        float delta = float.IsFinite(seconds) && seconds > 0f ? seconds / _halfSeconds : 0f;
+        if (_phase == Phase.FadingOut)
         {
             Gain -= delta;
             if (Gain > 0f) return Step.Volume;
             Gain = 0f;
             Playing = Target;
-            m_phase = Target == null ? Phase.Idle : Phase.FadingIn;
+            _phase = Target == null ? Phase.Idle : Phase.FadingIn;
             return Target == null ? Step.Stop : Step.StartTarget;
         }
-        if (m_phase == Phase.FadingIn)
+        if (_phase == Phase.FadingIn)
         {
             Gain = Math.Min(1f, Gain + delta);
-            if (Gain >= 1f) m_phase = Phase.Idle;
+            if (Gain >= 1f) _phase = Phase.Idle;
         }
         return Step.Volume;
     }
@@ -78,6 +78,6 @@ internal sealed class MusicFader
         Playing = null;
         Target = null;
         Gain = 1f;
-        m_phase = Phase.Idle;
+        _phase = Phase.Idle;
     }
 }

@@ -6,25 +6,25 @@ namespace Bogwarden.Engine.Audio;
 /// </summary>
 public struct NoiseSource
 {
-    private uint m_state;
+    private uint _state;
 
     /// <summary>Starts the sequence for <paramref name="seed"/>; every seed, 0 included, gives a valid sequence.</summary>
     public NoiseSource(int seed)
     {
         // Mixing the seed keeps nearby seeds from starting on nearby values, and a zero state would stick at zero.
         uint s = (uint)seed * 0x9E3779B9u + 0x7F4A7C15u;
-        m_state = s == 0 ? 0x6D2B79F5u : s;
+        _state = s == 0 ? 0x6D2B79F5u : s;
     }
 
     /// <summary>The next value, uniform in [-1, 1].</summary>
     public float Next()
     {
-        if (m_state == 0) m_state = 0x6D2B79F5u; // a default-constructed source still produces noise
-        uint x = m_state;
+        if (_state == 0) _state = 0x6D2B79F5u; // a default-constructed source still produces noise
+        uint x = _state;
         x ^= x << 13;
         x ^= x >> 17;
         x ^= x << 5;
-        m_state = x;
+        _state = x;
         return (x >> 8) * (2f / 16777215f) - 1f;
     }
 }

@@ -7,11 +7,11 @@ namespace Bogwarden.Engine.Audio;
 /// </summary>
 public struct Oscillator
 {
-    private readonly Waveform m_wave;
-    private readonly float m_duty;
-    private NoiseSource m_noise;
-    private double m_phase;
-    private float m_held;
+    private readonly Waveform _wave;
+    private readonly float _duty;
+    private NoiseSource _noise;
+    private double _phase;
+    private float _held;
 
     /// <summary>
     /// A new oscillator at phase 0. <paramref name="duty"/> (pulse width of <see cref="Waveform.Square"/>) is clamped to
@@ -19,11 +19,11 @@ public struct Oscillator
     /// </summary>
     public Oscillator(Waveform wave, float duty = 0.5f, int seed = 1)
     {
-        m_wave = wave;
-        m_duty = float.IsFinite(duty) ? Math.Clamp(duty, 0.01f, 0.99f) : 0.5f;
-        m_noise = new NoiseSource(seed);
-        m_phase = 0;
-        m_held = m_noise.Next();
+        _wave = wave;
+        _duty = float.IsFinite(duty) ? Math.Clamp(duty, 0.01f, 0.99f) : 0.5f;
+        _noise = new NoiseSource(seed);
+        _phase = 0;
+        _held = _noise.Next();
     }
 
     /// <summary>
@@ -33,30 +33,30 @@ public struct Oscillator
     public float Next(double hz, int sampleRate)
     {
         double dt = double.IsFinite(hz) && hz > 0 ? Math.Min(hz / sampleRate, 0.5) : 0;
-        double p = m_phase;
-        float value = m_wave switch
+        double p = _phase;
+        float value = _wave switch
         {
             Waveform.Sine => MathF.Sin((float)(p * Math.Tau)),
             Waveform.Square => Pulse(p, dt),
             Waveform.Triangle => (float)(p < 0.5 ? 4 * p - 1 : 3 - 4 * p),
             Waveform.Saw => (float)(2 * p - 1 - PolyBlep(p, dt)),
-            _ => m_held,
+            _ => _held,
         };
         p += dt;
         if (p >= 1)
         {
             p -= Math.Floor(p);
-            if (m_wave == Waveform.Noise) m_held = m_noise.Next();
+            if (_wave == Waveform.Noise) _held = _noise.Next();
         }
-        m_phase = p;
+        _phase = p;
         return value;
     }
 
     private float Pulse(double p, double dt)
     {
-        double v = p < m_duty ? 1 : -1;
+        double v = p < _duty ? 1 : -1;
         v += PolyBlep(p, dt);
-        double q = p - m_duty;
+        double q = p - _duty;
         if (q < 0) q += 1;
         v -= PolyBlep(q, dt);
         return (float)v;

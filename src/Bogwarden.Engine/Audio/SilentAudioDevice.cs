@@ -12,13 +12,13 @@ namespace Bogwarden.Engine.Audio;
 /// </summary>
 public sealed class SilentAudioDevice : IAudioDevice
 {
-    private readonly Func<double>? m_clock;
-    private readonly Dictionary<int, double> m_endTimes = new();
-    private readonly List<int> m_expired = new();
-    private int m_nextId;
+    private readonly Func<double>? _clock;
+    private readonly Dictionary<int, double> _endTimes = new();
+    private readonly List<int> _expired = new();
+    private int _nextId;
 
     /// <summary>A silent device; see the class remarks for what <paramref name="clock"/> changes.</summary>
-    public SilentAudioDevice(Func<double>? clock = null) => m_clock = clock;
+    public SilentAudioDevice(Func<double>? clock = null) => _clock = clock;
 
     /// <summary>The music clip "playing", or null.</summary>
     public AudioClip? Music { get; private set; }
@@ -29,22 +29,22 @@ public sealed class SilentAudioDevice : IAudioDevice
     /// <inheritdoc />
     public VoiceHandle Play(AudioClip clip, float volume, float pitch, float pan)
     {
-        if (++m_nextId == 0) m_nextId = 1; // after wrapping round, 0 stays reserved for "none"
-        var handle = new VoiceHandle(m_nextId);
-        if (m_clock == null || clip == null) return handle;
-        double now = m_clock();
+        if (++_nextId == 0) _nextId = 1; // after wrapping round, 0 stays reserved for "none"
+        var handle = new VoiceHandle(_nextId);
+        if (_clock == null || clip == null) return handle;
+        double now = _clock();
         Forget(now);
         double rate = pitch > 0f && float.IsFinite(pitch) ? pitch : 1f;
-        m_endTimes[handle.Id] = clip.Loop ? double.PositiveInfinity : now + clip.Length / rate;
+        _endTimes[handle.Id] = clip.Loop ? double.PositiveInfinity : now + clip.Length / rate;
         return handle;
     }
 
     /// <inheritdoc />
-    public void Stop(VoiceHandle voice) => m_endTimes.Remove(voice.Id);
+    public void Stop(VoiceHandle voice) => _endTimes.Remove(voice.Id);
 
     /// <inheritdoc />
     public bool IsPlaying(VoiceHandle voice)
-        => m_clock != null && m_endTimes.TryGetValue(voice.Id, out double end) && m_clock() < end;
+        => _clock != null && _endTimes.TryGetValue(voice.Id, out double end) && _clock() < end;
 
     /// <inheritdoc />
     public void PlayMusic(AudioClip clip, float volume)
@@ -62,9 +62,9 @@ public sealed class SilentAudioDevice : IAudioDevice
     // Finished voices are dropped as new ones start so the table stays as small as what is playing.
     private void Forget(double now)
     {
-        foreach (var (id, end) in m_endTimes)
-            if (end <= now) m_expired.Add(id);
-        foreach (int id in m_expired) m_endTimes.Remove(id);
-        m_expired.Clear();
+        foreach (var (id, end) in _endTimes)
+            if (end <= now) _expired.Add(id);
+        foreach (int id in _expired) _endTimes.Remove(id);
+        _expired.Clear();
     }
 }

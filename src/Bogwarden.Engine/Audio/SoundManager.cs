@@ -29,15 +29,15 @@ public sealed class SoundManager
     /// <summary>Highest playback-rate factor (two octaves up).</summary>
     public const float MaxPitch = 4f;
 
-    private readonly VoiceSlot[] m_slots;
-    private readonly Func<double>? m_clock;
-    private readonly MusicFader m_fader = new();
-    private IAudioDevice m_device;
-    private int m_slotCount;
-    private long m_order;
-    private float m_musicVolume = 1f;
-    private float m_effectsVolume = 1f;
-    private bool m_muted;
+    private readonly VoiceSlot[] _slots;
+    private readonly Func<double>? _clock;
+    private readonly MusicFader _fader = new();
+    private IAudioDevice _device;
+    private int _slotCount;
+    private long _order;
+    private float _musicVolume = 1f;
+    private float _effectsVolume = 1f;
+    private bool _muted;
 
     /// <summary>
     /// A manager on <paramref name="device"/> (a <see cref="SilentAudioDevice"/> when null). <paramref name="voiceLimit"/>
@@ -46,17 +46,17 @@ public sealed class SoundManager
     /// </summary>
     public SoundManager(IAudioDevice? device = null, int voiceLimit = DefaultVoiceLimit, Func<double>? clock = null)
     {
-        m_clock = clock;
-        m_device = device ?? new SilentAudioDevice(clock);
+        _clock = clock;
+        _device = device ?? new SilentAudioDevice(clock);
         VoiceLimit = Math.Clamp(voiceLimit, 1, 256);
-        m_slots = new VoiceSlot[VoiceLimit];
+        _slots = new VoiceSlot[VoiceLimit];
     }
 
     /// <summary>The device in use: the one given, or the silent one after a failure.</summary>
-    public IAudioDevice Device => m_device;
+    public IAudioDevice Device => _device;
 
     /// <summary>True when no sound reaches speakers because the device is a <see cref="SilentAudioDevice"/>.</summary>
-    public bool IsSilent => m_device is SilentAudioDevice;
+    public bool IsSilent => _device is SilentAudioDevice;
 
     /// <summary>Most effects sounding at once.</summary>
     public int VoiceLimit { get; }
@@ -64,10 +64,10 @@ public sealed class SoundManager
     /// <summary>Music volume in [0, 1], 1 at first; applies to the music playing at once.</summary>
     public float MusicVolume
     {
-        get => m_musicVolume;
+        get => _musicVolume;
         set
         {
-            m_musicVolume = Clamp01(value);
+            _musicVolume = Clamp01(value);
             ApplyMusicVolume();
         }
     }
@@ -75,25 +75,25 @@ public sealed class SoundManager
     /// <summary>Effect volume in [0, 1], 1 at first; applies to effects started afterwards.</summary>
     public float EffectsVolume
     {
-        get => m_effectsVolume;
-        set => m_effectsVolume = Clamp01(value);
+        get => _effectsVolume;
+        set => _effectsVolume = Clamp01(value);
     }
 
     /// <summary>Master mute: silences the music at once, stops every effect, and refuses new effects while set.</summary>
     public bool Muted
     {
-        get => m_muted;
+        get => _muted;
         set
         {
-            if (m_muted == value) return;
-            m_muted = value;
+            if (_muted == value) return;
+            _muted = value;
             if (value) StopAllEffects();
             ApplyMusicVolume();
         }
     }
 
     /// <summary>The tune playing or fading in, or null.</summary>
-    public AudioClip? Music => m_fader.Target;
+    public AudioClip? Music => _fader.Target;
 
     /// <summary>
     /// Plays an effect and returns its voice, or <see cref="VoiceHandle.None"/> when nothing was played: a null clip
@@ -108,15 +108,15 @@ public sealed class SoundManager
             Log.Warning("A sound was played with no clip; it is skipped.");
             return VoiceHandle.None;
         }
-        float volume = m_muted ? 0f : Clamp01(volumeScale) * m_effectsVolume;
+        float volume = _muted ? 0f : Clamp01(volumeScale) * _effectsVolume;
         if (volume <= 0f) return VoiceHandle.None;
         if (!MakeRoom(priority)) return VoiceHandle.None;
         float rate = float.IsNaN(pitch) ? 1f : Math.Clamp(pitch, MinPitch, MaxPitch);
         float side = float.IsNaN(pan) ? 0f : Math.Clamp(pan, -1f, 1f);
         VoiceHandle voice;
-        try { voice = m_device.Play(clip, volume, rate, side); }
-        catch (Exception e) { Fail(e); voice = m_device.Play(clip, volume, rate, side); }
-        if (voice.IsValid && m_slotCount < m_slots.Length) m_slots[m_slotCount++] = new VoiceSlot(voice, priority, ++m_order);
+        try { voice = _device.Play(clip, volume, rate, side); }
+        catch (Exception e) { Fail(e); voice = _device.Play(clip, volume, rate, side); }
+        if (voice.IsValid && _slotCount < _slots.Length) _slots[_slotCount++] = new VoiceSlot(voice, priority, ++_order);
         return voice;
     }
 
@@ -124,9 +124,9 @@ public sealed class SoundManager
     public void Stop(VoiceHandle voice)
     {
         if (!voice.IsValid) return;
-        for (int i = 0; i < m_slotCount; i++)
-            if (m_slots[i].Handle == voice) { RemoveSlot(i); break; }
-        try { m_device.Stop(voice); }
+        for (int i = 0; i < _slotCount; i++)
+            if (_slots[i].Handle == voice) { RemoveSlot(i); break; }
+        try { _device.Stop(voice); }
         catch (Exception e) { Fail(e); }
     }
 
@@ -135,11 +135,11 @@ public sealed class SoundManager
     {
         try
         {
-            while (m_slotCount > 0)
+            while (_slotCount > 0)
             {
-                var voice = m_slots[m_slotCount - 1].Handle;
-                RemoveSlot(m_slotCount - 1);
-                m_device.Stop(voice);
+                var voice = _slots[_slotCount - 1].Handle;
+                RemoveSlot(_slotCount - 1);
+                _device.Stop(voice);
             }
         }
         catch (Exception e) { Fail(e); }
@@ -149,7 +149,7 @@ public sealed class SoundManager
     public bool IsPlaying(VoiceHandle voice)
     {
         if (!voice.IsValid) return false;
-        try { return m_device.IsPlaying(voice); }
+        try { return _device.IsPlaying(voice); }
         catch (Exception e) { Fail(e); return false; }
     }
 
@@ -157,7 +157,7 @@ public sealed class SoundManager
     public int CountPlaying()
     {
         Prune();
-        return m_slotCount;
+        return _slotCount;
     }
 
     /// <summary>
@@ -169,26 +169,26 @@ public sealed class SoundManager
     public void PlayMusic(AudioClip? clip, float fadeSeconds = 0f)
     {
         if (clip == null) { StopMusic(fadeSeconds); return; }
-        if (ReferenceEquals(clip, m_fader.Target)) return;
-        if (m_fader.Begin(clip, fadeSeconds)) StartMusic(clip);
+        if (ReferenceEquals(clip, _fader.Target)) return;
+        if (_fader.Begin(clip, fadeSeconds)) StartMusic(clip);
         else ApplyMusicVolume();
     }
 
     /// <summary>Stops the music, at once or fading out over <paramref name="fadeSeconds"/>.</summary>
     public void StopMusic(float fadeSeconds = 0f)
     {
-        if (m_fader.Playing == null) { m_fader.Clear(); return; }
-        if (m_fader.Begin(null, fadeSeconds * 2f)) HaltMusic();
+        if (_fader.Playing == null) { _fader.Clear(); return; }
+        if (_fader.Begin(null, fadeSeconds * 2f)) HaltMusic();
         else ApplyMusicVolume();
     }
 
     /// <summary>Moves music fades on by <paramref name="realDeltaSeconds"/> of unscaled time.</summary>
     public void Update(float realDeltaSeconds)
     {
-        if (!m_fader.IsFading) return;
-        switch (m_fader.Advance(realDeltaSeconds))
+        if (!_fader.IsFading) return;
+        switch (_fader.Advance(realDeltaSeconds))
         {
-            case MusicFader.Step.StartTarget: StartMusic(m_fader.Target!); break;
+            case MusicFader.Step.StartTarget: StartMusic(_fader.Target!); break;
             case MusicFader.Step.Stop: HaltMusic(); break;
             default: ApplyMusicVolume(); break;
         }
@@ -196,41 +196,41 @@ public sealed class SoundManager
 
     private void StartMusic(AudioClip clip)
     {
-        try { m_device.PlayMusic(clip, EffectiveMusicVolume); }
-        catch (Exception e) { Fail(e); m_device.PlayMusic(clip, EffectiveMusicVolume); }
+        try { _device.PlayMusic(clip, EffectiveMusicVolume); }
+        catch (Exception e) { Fail(e); _device.PlayMusic(clip, EffectiveMusicVolume); }
     }
 
     private void HaltMusic()
     {
-        try { m_device.StopMusic(); }
-        catch (Exception e) { Fail(e); m_device.StopMusic(); }
+        try { _device.StopMusic(); }
+        catch (Exception e) { Fail(e); _device.StopMusic(); }
     }
 
     private void ApplyMusicVolume()
     {
-        if (m_fader.Playing == null) return;
-        try { m_device.SetMusicVolume(EffectiveMusicVolume); }
+        if (_fader.Playing == null) return;
+        try { _device.SetMusicVolume(EffectiveMusicVolume); }
         catch (Exception e) { Fail(e); }
     }
 
-    private float EffectiveMusicVolume => m_muted ? 0f : m_musicVolume * m_fader.Gain;
+    private float EffectiveMusicVolume => _muted ? 0f : _musicVolume * _fader.Gain;
 
     // Frees a slot for a sound of this priority; false when every voice outranks it.
     private bool MakeRoom(int priority)
     {
         Prune();
-        if (m_slotCount < m_slots.Length) return true;
+        if (_slotCount < _slots.Length) return true;
         int victim = 0;
-        for (int i = 1; i < m_slotCount; i++)
+        for (int i = 1; i < _slotCount; i++)
         {
-            var s = m_slots[i];
-            var v = m_slots[victim];
+            var s = _slots[i];
+            var v = _slots[victim];
             if (s.Priority > v.Priority || (s.Priority == v.Priority && s.Order < v.Order)) victim = i;
         }
-        if (priority > m_slots[victim].Priority) return false;
-        var handle = m_slots[victim].Handle;
+        if (priority > _slots[victim].Priority) return false;
+        var handle = _slots[victim].Handle;
         RemoveSlot(victim);
-        try { m_device.Stop(handle); }
+        try { _device.Stop(handle); }
         catch (Exception e) { Fail(e); }
         return true;
     }
@@ -239,22 +239,22 @@ public sealed class SoundManager
     {
         try
         {
-            for (int i = m_slotCount - 1; i >= 0; i--)
-                if (!m_device.IsPlaying(m_slots[i].Handle)) RemoveSlot(i);
+            for (int i = _slotCount - 1; i >= 0; i--)
+                if (!_device.IsPlaying(_slots[i].Handle)) RemoveSlot(i);
         }
         catch (Exception e) { Fail(e); }
     }
 
-    private void RemoveSlot(int index) => m_slots[index] = m_slots[--m_slotCount];
+    private void RemoveSlot(int index) => _slots[index] = _slots[--_slotCount];
 
     // The silent device never throws, so this runs at most once per manager.
     private void Fail(Exception e)
     {
-        if (m_device is SilentAudioDevice) return;
+        if (_device is SilentAudioDevice) return;
         Log.Error($"Sound device failed ({e.GetType().Name}: {e.Message}); the game continues without sound.");
-        m_device = new SilentAudioDevice(m_clock);
-        m_slotCount = 0;
-        if (m_fader.Playing != null) m_device.PlayMusic(m_fader.Playing, EffectiveMusicVolume);
+        _device = new SilentAudioDevice(_clock);
+        _slotCount = 0;
+        if (_fader.Playing != null) _device.PlayMusic(_fader.Playing, EffectiveMusicVolume);
     }
 
     private static float Clamp01(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);

@@ -58,28 +58,28 @@ public static class Log
     public sealed class LogCapture : IDisposable
     {
         [ThreadStatic] internal static bool PassThrough;
-        private readonly List<LogEntry>? m_previous;
-        private readonly bool m_previousPassThrough;
-        private readonly List<LogEntry> m_lines = new();
+        private readonly List<LogEntry>? _previous;
+        private readonly bool _previousPassThrough;
+        private readonly List<LogEntry> _lines = new();
 
         internal LogCapture(bool passThrough)
         {
-            m_previous = s_capture;
-            m_previousPassThrough = PassThrough;
-            s_capture = m_lines;
+            _previous = s_capture;
+            _previousPassThrough = PassThrough;
+            s_capture = _lines;
             PassThrough = passThrough;
         }
 
         /// <summary>Every line captured so far, in order.</summary>
-        public IReadOnlyList<LogEntry> Lines => m_lines;
+        public IReadOnlyList<LogEntry> Lines => _lines;
 
         /// <summary>True when a line of <paramref name="level"/> contains <paramref name="text"/>.</summary>
-        public bool Contains(LogLevel level, string text) => m_lines.Exists(l => l.Level == level && l.Message.Contains(text, StringComparison.Ordinal));
+        public bool Contains(LogLevel level, string text) => _lines.Exists(l => l.Level == level && l.Message.Contains(text, StringComparison.Ordinal));
 
         public void Dispose()
         {
-            s_capture = m_previous;
-            PassThrough = m_previousPassThrough;
+            s_capture = _previous;
+            PassThrough = _previousPassThrough;
         }
     }
 }

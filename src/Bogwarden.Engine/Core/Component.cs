@@ -25,15 +25,25 @@ public abstract class Component : EngineObject
 
     internal void Attach(GameObject gameObject) => _gameObject = gameObject;
 
+    /// <summary>See <see cref="GameObject.GetComponent{T}"/>.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);
 
+    /// <summary>See <see cref="GameObject.GetComponents{T}"/>.</summary>
+    public void GetComponents<T>(List<T> results) where T : class => GameObject.GetComponents(results);
+
+    /// <summary>See <see cref="GameObject.GetComponentInChildren{T}"/>.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <summary>See <see cref="GameObject.GetComponentInParent{T}"/>.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInParent<T>(includeInactive);
 
+    /// <summary>See <see cref="GameObject.GetComponentsInChildren{T}"/>.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren(results, includeInactive);
+
+    /// <summary>See <see cref="GameObject.GetComponentsInParent{T}"/>.</summary>
+    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false) where T : class => GameObject.GetComponentsInParent(results, includeInactive);
 
     /// <summary>Builds a fresh copy of <paramref name="template"/>; see <see cref="World.Instantiate(Template, Vector2, float, Transform?)"/>.</summary>
     protected GameObject Instantiate(Template template, Vector2 position, float rotation = 0f, Transform? parent = null) => World.Instantiate(template, position, rotation, parent);

@@ -138,7 +138,10 @@ public sealed class GameObject : EngineObject
         for (int i = 0; i < children.Count; i++) children[i].GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
-    /// <summary>The first <typeparamref name="T"/> on this object or its ancestors, nearest first.</summary>
+    /// <summary>
+    /// The first <typeparamref name="T"/> on this object or its ancestors, nearest first. Without
+    /// <paramref name="includeInactive"/>, objects not active in the hierarchy are skipped (the walk goes on past them).
+    /// </summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
@@ -149,6 +152,20 @@ public sealed class GameObject : EngineObject
             if (found != null) return found;
         }
         return null;
+    }
+
+    /// <summary>
+    /// Appends every <typeparamref name="T"/> on this object and its ancestors to <paramref name="results"/>, nearest
+    /// object first, in component order within each object. Without <paramref name="includeInactive"/>, objects not
+    /// active in the hierarchy are skipped.
+    /// </summary>
+    public void GetComponentsInParent<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var go = t.GameObject;
+            if (includeInactive || go._activeInHierarchy) go.GetComponents(results);
+        }
     }
 
     /// <summary>Compares a tag without allocating.</summary>

@@ -8,6 +8,8 @@ namespace Bogwarden.Engine;
 /// </summary>
 internal sealed class Lifecycle(World world)
 {
+    private const int MaximumFlushPasses = 64;
+
     private readonly Stack<BuildContext> _contexts = new();
     private readonly List<(EngineObject Target, double DueAt)> _destroyQueue = new();
     private readonly List<(EngineObject Target, double DueAt)> _destroyBatch = new();
@@ -145,20 +147,29 @@ internal sealed class Lifecycle(World world)
         }
     }
 
-    /// <summary>Runs the destructions that are due. Objects destroyed by OnDestroy calls meanwhile go too.</summary>
+    /// <summary>
+    /// Runs the destructions that are due, in the order they were asked for. Objects destroyed by OnDestroy calls
+    /// meanwhile go in the same flush (up to <see cref="MaximumFlushPasses"/> rounds of that), so an owner that takes
+    /// its parts with it leaves nothing behind for a frame.
+    /// </summary>
     public void FlushDestroyed()
     {
-        if (_destroyQueue.Count == 0) return;
         double now = world.Time.Time;
-        _destroyBatch.Clear();
-        for (int i = _destroyQueue.Count - 1; i >= 0; i--)
+        for (int pass = 0; pass < MaximumFlushPasses && _destroyQueue.Count > 0; pass++)
         {
-            if (_destroyQueue[i].DueAt > now) continue;
-            _destroyBatch.Add(_destroyQueue[i]);
-            _destroyQueue.RemoveAt(i);
+            // Split due from waiting in one pass, keeping both in order, so a long queue is not shifted per entry.
+            int keep = 0;
+            for (int i = 0; i < _destroyQueue.Count; i++)
+            {
+                var entry = _destroyQueue[i];
+                if (entry.DueAt > now) _destroyQueue[keep++] = entry;
+                else _destroyBatch.Add(entry);
+            }
+            _destroyQueue.RemoveRange(keep, _destroyQueue.Count - keep);
+            if (_destroyBatch.Count == 0) return;
+            for (int i = 0; i < _destroyBatch.Count; i++) DestroyImmediate(_destroyBatch[i].Target);
+            _destroyBatch.Clear();
         }
-        for (int i = _destroyBatch.Count - 1; i >= 0; i--) DestroyImmediate(_destroyBatch[i].Target);
-        _destroyBatch.Clear();
     }
 
     private void DeactivateForDestroy(GameObject go)

@@ -85,13 +85,6 @@ public sealed class SceneManager
         _persistent.AddRoot(go);
     }
 
-    /// <summary>Every loaded scene, the survive-load scene first.</summary>
-    internal IEnumerable<Scene> AllScenes()
-    {
-        yield return _persistent;
-        foreach (var s in _loaded) yield return s;
-    }
-
     internal int SceneCount => _loaded.Count + 1;
 
     internal Scene SceneAt(int index) => index == 0 ? _persistent : _loaded[index - 1];

@@ -130,19 +130,29 @@ public sealed class Transform : Component
         return false;
     }
 
-    /// <summary>Finds a child by name, or a descendant by a '/'-separated path of names. Inactive children count.</summary>
+    /// <summary>
+    /// Finds a child by name, or a descendant by a '/'-separated path of names, taking the first child in child
+    /// order at each step. Names compare ordinally; inactive children count. Null when any step has no match.
+    /// </summary>
     public Transform? Find(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
+        // Walked as spans so a lookup made every frame does not split the path into new strings.
+        var rest = path.AsSpan();
         var current = this;
-        foreach (var part in path.Split('/'))
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var child in current._children)
-                if (child.Name == part) { next = child; break; }
+            var children = current._children;
+            for (int i = 0; i < children.Count; i++)
+                if (part.SequenceEqual(children[i].Name)) { next = children[i]; break; }
             if (next == null) return null;
+            if (slash < 0) return next;
             current = next;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     internal List<Transform> Children => _children;

@@ -7,7 +7,7 @@ namespace Bogwarden.Engine.Graphics;
 /// </summary>
 public sealed class Image
 {
-    private readonly uint[] m_pixels;
+    private readonly uint[] _pixels;
 
     /// <summary>Creates a transparent image. Throws when a side is negative.</summary>
     public Image(int width, int height)
@@ -16,7 +16,7 @@ public sealed class Image
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         Width = width;
         Height = height;
-        m_pixels = new uint[width * height];
+        _pixels = new uint[width * height];
     }
 
     public int Width { get; }
@@ -26,10 +26,10 @@ public sealed class Image
     public PixelRect Bounds => new(0, 0, Width, Height);
 
     /// <summary>Every pixel, row-major from the top-left; writable.</summary>
-    public Span<uint> Pixels => m_pixels;
+    public Span<uint> Pixels => _pixels;
 
     /// <summary>The packed RGBA32 value at (x, y). Throws outside the image.</summary>
-    public uint GetPixel(int x, int y) => m_pixels[Index(x, y)];
+    public uint GetPixel(int x, int y) => _pixels[Index(x, y)];
 
     /// <summary>The colour at (x, y). Throws outside the image.</summary>
     public Color GetColor(int x, int y)
@@ -39,7 +39,7 @@ public sealed class Image
     }
 
     /// <summary>Writes a packed RGBA32 value at (x, y). Throws outside the image.</summary>
-    public void SetPixel(int x, int y, uint rgba) => m_pixels[Index(x, y)] = rgba;
+    public void SetPixel(int x, int y, uint rgba) => _pixels[Index(x, y)] = rgba;
 
     /// <summary>Writes a colour at (x, y), clamped to 8 bits a channel. Throws outside the image.</summary>
     public void SetPixel(int x, int y, Color color) => SetPixel(x, y, color.ToRgba32());
@@ -63,7 +63,7 @@ public sealed class Image
         if (w <= 0 || h <= 0) return;
         for (int row = 0; row < h; row++)
         {
-            source.m_pixels.AsSpan((sy + row) * source.Width + sx, w).CopyTo(m_pixels.AsSpan((y + row) * Width + x, w));
+            source._pixels.AsSpan((sy + row) * source.Width + sx, w).CopyTo(_pixels.AsSpan((y + row) * Width + x, w));
         }
     }
 
@@ -76,8 +76,8 @@ public sealed class Image
         var result = new Image(Width, Height);
         for (int y = 0; y < Height; y++)
         {
-            var row = result.m_pixels.AsSpan(y * Width, Width);
-            m_pixels.AsSpan(y * Width, Width).CopyTo(row);
+            var row = result._pixels.AsSpan(y * Width, Width);
+            _pixels.AsSpan(y * Width, Width).CopyTo(row);
             row.Reverse();
         }
         return result;
@@ -90,7 +90,7 @@ public sealed class Image
         var result = new Image(Width * factor, Height * factor);
         for (int y = 0; y < result.Height; y++)
         {
-            for (int x = 0; x < result.Width; x++) result.m_pixels[y * result.Width + x] = m_pixels[y / factor * Width + x / factor];
+            for (int x = 0; x < result.Width; x++) result._pixels[y * result.Width + x] = _pixels[y / factor * Width + x / factor];
         }
         return result;
     }
@@ -101,10 +101,10 @@ public sealed class Image
     /// </summary>
     public void CopyRgbaBytes(Span<byte> destination)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(destination.Length, m_pixels.Length * 4, nameof(destination));
-        for (int i = 0; i < m_pixels.Length; i++)
+        ArgumentOutOfRangeException.ThrowIfLessThan(destination.Length, _pixels.Length * 4, nameof(destination));
+        for (int i = 0; i < _pixels.Length; i++)
         {
-            uint v = m_pixels[i];
+            uint v = _pixels[i];
             destination[i * 4] = (byte)(v >> 24);
             destination[i * 4 + 1] = (byte)(v >> 16);
             destination[i * 4 + 2] = (byte)(v >> 8);

@@ -7,26 +7,26 @@ namespace Bogwarden.Engine.Graphics;
 /// </summary>
 public sealed class Palette
 {
-    private readonly Dictionary<string, Color> m_colors;
+    private readonly Dictionary<string, Color> _colors;
 
     /// <summary>Copies <paramref name="colors"/>; later changes to the source do not show here.</summary>
     public Palette(string name, IReadOnlyDictionary<string, Color> colors)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         Name = name;
-        m_colors = new Dictionary<string, Color>(colors, StringComparer.Ordinal);
+        _colors = new Dictionary<string, Color>(colors, StringComparer.Ordinal);
     }
 
     public string Name { get; }
 
     /// <summary>Every key, in ordinal order (so listings are stable).</summary>
-    public IEnumerable<string> Keys => m_colors.Keys.Order(StringComparer.Ordinal);
+    public IEnumerable<string> Keys => _colors.Keys.Order(StringComparer.Ordinal);
 
-    public int Count => m_colors.Count;
+    public int Count => _colors.Count;
 
-    public bool Contains(string key) => m_colors.ContainsKey(key);
+    public bool Contains(string key) => _colors.ContainsKey(key);
 
-    public bool TryGet(string key, out Color color) => m_colors.TryGetValue(key, out color);
+    public bool TryGet(string key, out Color color) => _colors.TryGetValue(key, out color);
 
     public override string ToString() => $"{Name} ({Count} colours)";
 }

@@ -9,8 +9,8 @@ namespace Bogwarden.Engine.Graphics;
 /// </summary>
 public sealed class SpriteSheet
 {
-    private readonly string[] m_rows;
-    private readonly Dictionary<char, PaletteEntry> m_palette;
+    private readonly string[] _rows;
+    private readonly Dictionary<char, PaletteEntry> _palette;
 
     internal SpriteSheet(string name, int frameWidth, int frameHeight, int frameCount, Vector2 pivot, float pixelsPerUnit,
         SpriteBorder border, IReadOnlyDictionary<char, PaletteEntry> palette, string[] rows, string? paletteName)
@@ -22,13 +22,13 @@ public sealed class SpriteSheet
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
         PaletteName = paletteName;
-        m_palette = new Dictionary<char, PaletteEntry>(palette);
-        m_rows = rows;
+        _palette = new Dictionary<char, PaletteEntry>(palette);
+        _rows = rows;
         Image = new Image(frameWidth * frameCount, frameHeight);
         var pixels = Image.Pixels;
         for (int y = 0; y < frameHeight; y++)
         {
-            for (int x = 0; x < Image.Width; x++) pixels[y * Image.Width + x] = m_palette[rows[y][x]].Color.ToRgba32();
+            for (int x = 0; x < Image.Width; x++) pixels[y * Image.Width + x] = _palette[rows[y][x]].Color.ToRgba32();
         }
         var frames = new Sprite[frameCount];
         for (int i = 0; i < frameCount; i++)
@@ -60,13 +60,13 @@ public sealed class SpriteSheet
     public IReadOnlyList<Sprite> Frames { get; }
 
     /// <summary>What each character drawn in the sheet stands for (characters the palette lines define but the rows never use are left out).</summary>
-    public IReadOnlyDictionary<char, PaletteEntry> Palette => m_palette;
+    public IReadOnlyDictionary<char, PaletteEntry> Palette => _palette;
 
     /// <summary>The distinct palette keys the sheet's characters refer to (empty when all colours are literal).</summary>
-    public IEnumerable<string> PaletteKeys => m_palette.Values.Where(e => e.Key != null).Select(e => e.Key!).Distinct().Order(StringComparer.Ordinal);
+    public IEnumerable<string> PaletteKeys => _palette.Values.Where(e => e.Key != null).Select(e => e.Key!).Distinct().Order(StringComparer.Ordinal);
 
     /// <summary>True when <paramref name="palette"/> defines a key this sheet uses, so recolouring would change it.</summary>
-    public bool UsesAnyKeyOf(Palette palette) => m_palette.Values.Any(e => e.Key != null && palette.Contains(e.Key));
+    public bool UsesAnyKeyOf(Palette palette) => _palette.Values.Any(e => e.Key != null && palette.Contains(e.Key));
 
     /// <summary>
     /// A copy re-drawn with <paramref name="palette"/>: each keyed character takes that key's colour from
@@ -75,12 +75,12 @@ public sealed class SpriteSheet
     /// </summary>
     public SpriteSheet Recolor(Palette palette)
     {
-        var swapped = new Dictionary<char, PaletteEntry>(m_palette.Count);
-        foreach (var (ch, entry) in m_palette)
+        var swapped = new Dictionary<char, PaletteEntry>(_palette.Count);
+        foreach (var (ch, entry) in _palette)
         {
             swapped[ch] = entry.Key != null && palette.TryGet(entry.Key, out var c) ? entry with { Color = c } : entry;
         }
-        return new SpriteSheet(Name, FrameWidth, FrameHeight, Frames.Count, Pivot, PixelsPerUnit, Border, swapped, m_rows, palette.Name);
+        return new SpriteSheet(Name, FrameWidth, FrameHeight, Frames.Count, Pivot, PixelsPerUnit, Border, swapped, _rows, palette.Name);
     }
 
     public override string ToString() => $"{Name} {FrameWidth}x{FrameHeight} x{Frames.Count}";

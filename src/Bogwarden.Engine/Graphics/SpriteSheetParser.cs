@@ -77,44 +77,44 @@ public static partial class SpriteSheetParser
 
     private sealed class Reader(string fileName, Palette? basePalette, ICollection<ArtError> errors)
     {
-        private readonly Dictionary<char, PaletteEntry> m_filePalette = new();
-        private readonly HashSet<string> m_names = new(StringComparer.Ordinal);
-        private Header? m_sheet;
-        private bool m_skipping;
-        private bool m_anySheet;
-        private string? m_lastComplete;
+        private readonly Dictionary<char, PaletteEntry> _filePalette = new();
+        private readonly HashSet<string> _names = new(StringComparer.Ordinal);
+        private Header? _sheet;
+        private bool _skipping;
+        private bool _anySheet;
+        private string? _lastComplete;
 
         public readonly List<SpriteSheet> Sheets = new();
 
         public void Feed(string line, int lineNo)
         {
             bool header = IsHeader(line);
-            if (m_sheet != null && !header && !(m_sheet.Rows.Count > 0 && line.Length == 0))
+            if (_sheet != null && !header && !(_sheet.Rows.Count > 0 && line.Length == 0))
             {
-                FeedSheet(m_sheet, line, lineNo);
+                FeedSheet(_sheet, line, lineNo);
                 return;
             }
-            if (m_sheet != null) EndEarly(m_sheet, lineNo);
+            if (_sheet != null) EndEarly(_sheet, lineNo);
             if (header)
             {
                 StartSheet(line, lineNo);
                 return;
             }
-            if (m_skipping || TextLines.IsBlankOrComment(line)) return;
+            if (_skipping || TextLines.IsBlankOrComment(line)) return;
             if (IsPaletteLine(line))
             {
-                if (m_anySheet) Error(lineNo, 1, "a palette line goes before the first sheet or right after a sheet header");
-                else ParsePalette(line, lineNo, m_filePalette);
+                if (_anySheet) Error(lineNo, 1, "a palette line goes before the first sheet or right after a sheet header");
+                else ParsePalette(line, lineNo, _filePalette);
                 return;
             }
-            Error(lineNo, 1, m_lastComplete != null
-                ? $"unexpected line: sheet '{m_lastComplete}' already has all its rows"
+            Error(lineNo, 1, _lastComplete != null
+                ? $"unexpected line: sheet '{_lastComplete}' already has all its rows"
                 : "expected 'sheet NAME WxH' or 'palette:'");
         }
 
         public void End(int lineCount)
         {
-            if (m_sheet != null) EndEarly(m_sheet, lineCount);
+            if (_sheet != null) EndEarly(_sheet, lineCount);
         }
 
         private void FeedSheet(Header sheet, string line, int lineNo)
@@ -143,7 +143,7 @@ public static partial class SpriteSheetParser
             for (int x = 0; x < line.Length; x++)
             {
                 char c = line[x];
-                if (sheet.Palette.ContainsKey(c) || m_filePalette.ContainsKey(c)) continue;
+                if (sheet.Palette.ContainsKey(c) || _filePalette.ContainsKey(c)) continue;
                 Error(lineNo, x + 1, $"unknown palette character '{c}'");
                 sheet.Bad = true;
                 break; // one per row is enough to find it; the rest are usually the same slip
@@ -155,15 +155,15 @@ public static partial class SpriteSheetParser
         private void EndEarly(Header sheet, int lineNo)
         {
             Error(lineNo, 0, $"sheet '{sheet.Name}' ends after {sheet.Rows.Count} row(s) but its header (line {sheet.Line}) says {sheet.Height}");
-            m_sheet = null;
+            _sheet = null;
         }
 
         private void Complete(Header sheet)
         {
-            m_sheet = null;
-            m_lastComplete = sheet.Name;
+            _sheet = null;
+            _lastComplete = sheet.Name;
             if (sheet.Bad) return;
-            var palette = new Dictionary<char, PaletteEntry>(m_filePalette);
+            var palette = new Dictionary<char, PaletteEntry>(_filePalette);
             foreach (var (c, e) in sheet.Palette) palette[c] = e;
             // Only the characters drawn belong to the sheet, so a shared palette line never drags in keys it does not use.
             var used = palette.Where(p => sheet.Rows.Any(r => r.Contains(p.Key))).ToDictionary();
@@ -174,31 +174,31 @@ public static partial class SpriteSheetParser
 
         private void StartSheet(string line, int lineNo)
         {
-            m_anySheet = true;
-            m_skipping = false;
-            m_lastComplete = null;
+            _anySheet = true;
+            _skipping = false;
+            _lastComplete = null;
             var sheet = new Header { Line = lineNo };
             var tokens = TextLines.Tokens(line);
             if (tokens.Count < 3)
             {
                 Error(lineNo, 1, "expected 'sheet NAME WxH [frames=N] [pivot=X,Y] [ppu=P] [border=L,R,T,B]'");
-                m_skipping = true;
+                _skipping = true;
                 return;
             }
             sheet.Name = tokens[1].Text;
             if (!NamePattern().IsMatch(sheet.Name)) Bad(sheet, lineNo, tokens[1].Column, $"bad sheet name '{sheet.Name}' (letters, digits, '_' and '-')");
-            else if (!m_names.Add(sheet.Name)) Bad(sheet, lineNo, tokens[1].Column, $"sheet '{sheet.Name}' is already defined in this file");
+            else if (!_names.Add(sheet.Name)) Bad(sheet, lineNo, tokens[1].Column, $"sheet '{sheet.Name}' is already defined in this file");
             if (!TryParseSize(tokens[2].Text, out sheet.Width, out sheet.Height))
             {
                 // Without a size the rows cannot be counted; skip to the next header rather than misread them.
                 Error(lineNo, tokens[2].Column, $"bad frame size '{tokens[2].Text}' (expected WxH, each 1 to {MaxFrameSize})");
-                m_skipping = true;
+                _skipping = true;
                 return;
             }
             for (int i = 3; i < tokens.Count; i++) ParseOption(sheet, tokens[i], lineNo);
             if (sheet.Border.Left + sheet.Border.Right > sheet.Width || sheet.Border.Top + sheet.Border.Bottom > sheet.Height)
                 Bad(sheet, lineNo, 0, $"border {Format(sheet.Border)} does not fit a {sheet.Width}x{sheet.Height} frame");
-            m_sheet = sheet;
+            _sheet = sheet;
         }
 
         private void ParseOption(Header sheet, TextLines.Token token, int lineNo)

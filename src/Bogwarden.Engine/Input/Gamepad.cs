@@ -18,36 +18,36 @@ public sealed class Gamepad : InputDevice
         "leftTrigger", "rightTrigger", "leftStickPress", "rightStickPress",
     ];
 
-    private readonly StoredControl m_leftStick;
-    private readonly StoredControl m_rightStick;
-    private readonly StoredControl m_dpad;
-    private readonly StoredControl[] m_buttons = new StoredControl[s_buttonNames.Length];
+    private readonly StoredControl _leftStick;
+    private readonly StoredControl _rightStick;
+    private readonly StoredControl _dpad;
+    private readonly StoredControl[] _buttons = new StoredControl[s_buttonNames.Length];
 
     public Gamepad() : base("Gamepad", null, connected: false)
     {
-        m_leftStick = AddControl("leftStick", InputControlKind.Vector2, "Navigate", "Primary2DMotion");
-        m_rightStick = AddControl("rightStick", InputControlKind.Vector2, "Secondary2DMotion");
-        m_dpad = AddControl("dpad", InputControlKind.Vector2, "Navigate");
+        _leftStick = AddControl("leftStick", InputControlKind.Vector2, "Navigate", "Primary2DMotion");
+        _rightStick = AddControl("rightStick", InputControlKind.Vector2, "Secondary2DMotion");
+        _dpad = AddControl("dpad", InputControlKind.Vector2, "Navigate");
         for (int i = 0; i < s_buttonNames.Length; i++)
-            m_buttons[i] = AddControl(s_buttonNames[i], InputControlKind.Button, UsagesOf((GamepadButton)i));
-        AddAlias("a", m_buttons[(int)GamepadButton.South]);
-        AddAlias("cross", m_buttons[(int)GamepadButton.South]);
-        AddAlias("b", m_buttons[(int)GamepadButton.East]);
-        AddAlias("circle", m_buttons[(int)GamepadButton.East]);
-        AddAlias("x", m_buttons[(int)GamepadButton.West]);
-        AddAlias("square", m_buttons[(int)GamepadButton.West]);
-        AddAlias("y", m_buttons[(int)GamepadButton.North]);
-        AddAlias("triangle", m_buttons[(int)GamepadButton.North]);
+            _buttons[i] = AddControl(s_buttonNames[i], InputControlKind.Button, UsagesOf((GamepadButton)i));
+        AddAlias("a", _buttons[(int)GamepadButton.South]);
+        AddAlias("cross", _buttons[(int)GamepadButton.South]);
+        AddAlias("b", _buttons[(int)GamepadButton.East]);
+        AddAlias("circle", _buttons[(int)GamepadButton.East]);
+        AddAlias("x", _buttons[(int)GamepadButton.West]);
+        AddAlias("square", _buttons[(int)GamepadButton.West]);
+        AddAlias("y", _buttons[(int)GamepadButton.North]);
+        AddAlias("triangle", _buttons[(int)GamepadButton.North]);
     }
 
     /// <summary>Left stick, each axis -1 to 1, y up.</summary>
-    public Vector2 LeftStick { get => m_leftStick.Value; set => m_leftStick.Value = value; }
+    public Vector2 LeftStick { get => _leftStick.Value; set => _leftStick.Value = value; }
 
     /// <summary>Right stick, each axis -1 to 1, y up.</summary>
-    public Vector2 RightStick { get => m_rightStick.Value; set => m_rightStick.Value = value; }
+    public Vector2 RightStick { get => _rightStick.Value; set => _rightStick.Value = value; }
 
     /// <summary>D-pad as a direction, each axis -1, 0 or 1, y up.</summary>
-    public Vector2 Dpad { get => m_dpad.Value; set => m_dpad.Value = value; }
+    public Vector2 Dpad { get => _dpad.Value; set => _dpad.Value = value; }
 
     /// <summary>Writes a button's actuation, clamped to 0..1 (triggers are analog, the rest 0 or 1).</summary>
     public void SetButton(GamepadButton button, float value) => Button(button).Value = new(Math.Clamp(value, 0f, 1f), 0f);
@@ -59,7 +59,7 @@ public sealed class Gamepad : InputDevice
     public float GetButton(GamepadButton button) => Button(button).Value.X;
 
     private StoredControl Button(GamepadButton button) =>
-        (uint)button < (uint)m_buttons.Length ? m_buttons[(int)button] : throw new ArgumentOutOfRangeException(nameof(button), button, "Not a gamepad button.");
+        (uint)button < (uint)_buttons.Length ? _buttons[(int)button] : throw new ArgumentOutOfRangeException(nameof(button), button, "Not a gamepad button.");
 
     private static string[] UsagesOf(GamepadButton button) => button switch
     {

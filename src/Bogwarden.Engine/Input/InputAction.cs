@@ -32,28 +32,28 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 public sealed class InputAction
 {
-    private readonly InputSystem m_system;
-    private readonly ResolvedBinding[] m_bindings;
-    private readonly InputBinding[] m_sourceBindings;
-    private ListenerList<Action<InputActionCallbackContext>> m_started;
-    private ListenerList<Action<InputActionCallbackContext>> m_performed;
-    private ListenerList<Action<InputActionCallbackContext>> m_canceled;
-    private int m_generation;
-    private Vector2 m_value;
-    private bool m_valueIsVector;
-    private bool m_pressed;
-    private int m_pressedUpdate = -1;
-    private int m_releasedUpdate = -1;
-    private bool m_ignoreUntilReleased;
-    private bool m_waitingForRelease;
+    private readonly InputSystem _system;
+    private readonly ResolvedBinding[] _bindings;
+    private readonly InputBinding[] _sourceBindings;
+    private ListenerList<Action<InputActionCallbackContext>> _started;
+    private ListenerList<Action<InputActionCallbackContext>> _performed;
+    private ListenerList<Action<InputActionCallbackContext>> _canceled;
+    private int _generation;
+    private Vector2 _value;
+    private bool _valueIsVector;
+    private bool _pressed;
+    private int _pressedUpdate = -1;
+    private int _releasedUpdate = -1;
+    private bool _ignoreUntilReleased;
+    private bool _waitingForRelease;
 
     internal InputAction(InputActionMap map, InputActionDefinition definition, InputSystem system, ResolvedBinding[] bindings, InputBinding[] sourceBindings)
     {
         Map = map;
         Definition = definition;
-        m_system = system;
-        m_bindings = bindings;
-        m_sourceBindings = sourceBindings;
+        _system = system;
+        _bindings = bindings;
+        _sourceBindings = sourceBindings;
     }
 
     public InputActionMap Map { get; }
@@ -65,7 +65,7 @@ public sealed class InputAction
     public InputActionType Type => Definition.Type;
 
     /// <summary>This action's bindings in file order (composites followed by their parts), unusable ones included.</summary>
-    public IReadOnlyList<InputBinding> Bindings => m_sourceBindings;
+    public IReadOnlyList<InputBinding> Bindings => _sourceBindings;
 
     public bool Enabled { get; private set; }
 
@@ -75,30 +75,30 @@ public sealed class InputAction
     public InputControl? ActiveControl { get; private set; }
 
     /// <summary>Raised when the action starts (see the type's remarks for when).</summary>
-    public event Action<InputActionCallbackContext> Started { add => m_started.Add(value); remove => m_started.Remove(value); }
+    public event Action<InputActionCallbackContext> Started { add => _started.Add(value); remove => _started.Remove(value); }
 
     /// <summary>Raised when the action performs.</summary>
-    public event Action<InputActionCallbackContext> Performed { add => m_performed.Add(value); remove => m_performed.Remove(value); }
+    public event Action<InputActionCallbackContext> Performed { add => _performed.Add(value); remove => _performed.Remove(value); }
 
     /// <summary>Raised when a started or performed action ends, released or disabled.</summary>
-    public event Action<InputActionCallbackContext> Canceled { add => m_canceled.Add(value); remove => m_canceled.Remove(value); }
+    public event Action<InputActionCallbackContext> Canceled { add => _canceled.Add(value); remove => _canceled.Remove(value); }
 
     /// <summary>Starts evaluating the action at every update; does nothing when already enabled.</summary>
     public void Enable()
     {
         if (Enabled) return;
         Enabled = true;
-        m_generation++;
+        _generation++;
         ResetState(InputActionPhase.Waiting);
         if (Definition.ReportsInitialState)
         {
-            foreach (var binding in m_bindings) binding.LastValue = default;
+            foreach (var binding in _bindings) binding.LastValue = default;
         }
         else
         {
             TakeCurrentStateAsStart();
         }
-        m_system.Register(this);
+        _system.Register(this);
     }
 
     /// <summary>Stops evaluating the action, raising canceled when it was started or performed; does nothing when disabled.</summary>
@@ -108,35 +108,35 @@ public sealed class InputAction
         bool inProgress = Phase is InputActionPhase.Started or InputActionPhase.Performed;
         var control = ActiveControl;
         Enabled = false;
-        m_generation++;
-        m_system.Unregister(this);
+        _generation++;
+        _system.Unregister(this);
         ResetState(InputActionPhase.Disabled);
-        if (inProgress) Invoke(m_canceled, new InputActionCallbackContext(this, InputActionPhase.Canceled, control, default, m_valueIsVector));
+        if (inProgress) Invoke(_canceled, new InputActionCallbackContext(this, InputActionPhase.Canceled, control, default, _valueIsVector));
     }
 
     /// <summary>
     /// The value at the latest update, processors applied; default while disabled, idle, or ignoring a button held
     /// since it was enabled. Types as in <see cref="InputActionCallbackContext.ReadValue{T}"/>.
     /// </summary>
-    public T ReadValue<T>() where T : struct => InputValue.Convert<T>(m_value, m_valueIsVector);
+    public T ReadValue<T>() where T : struct => InputValue.Convert<T>(_value, _valueIsVector);
 
     /// <summary>
     /// Whether the action's actuation is pressed: it reached the press point and has not since fallen below the
     /// release point. Any action type; false while disabled.
     /// </summary>
-    public bool IsPressed() => Enabled && m_pressed;
+    public bool IsPressed() => Enabled && _pressed;
 
     /// <summary>Whether <see cref="IsPressed"/> became true at the latest update.</summary>
-    public bool WasPressedThisFrame() => Enabled && m_pressedUpdate == m_system.UpdateCount;
+    public bool WasPressedThisFrame() => Enabled && _pressedUpdate == _system.UpdateCount;
 
     /// <summary>Whether <see cref="IsPressed"/> became false at the latest update.</summary>
-    public bool WasReleasedThisFrame() => Enabled && m_releasedUpdate == m_system.UpdateCount;
+    public bool WasReleasedThisFrame() => Enabled && _releasedUpdate == _system.UpdateCount;
 
     public override string ToString() => $"{Map.Name}/{Name}";
 
     internal void ApplyFilter(string? mask, IReadOnlyList<InputDevice>? devices)
     {
-        foreach (var binding in m_bindings) binding.ApplyFilter(mask, devices);
+        foreach (var binding in _bindings) binding.ApplyFilter(mask, devices);
     }
 
     internal void Evaluate()
@@ -147,14 +147,14 @@ public sealed class InputAction
             return;
         }
         var driver = ReadStrongest(out var value, out float actuation, out var control, out bool isVector);
-        if (m_ignoreUntilReleased)
+        if (_ignoreUntilReleased)
         {
             if (actuation > 0f) return;
-            m_ignoreUntilReleased = false;
+            _ignoreUntilReleased = false;
         }
-        var previous = m_value;
-        m_value = value;
-        m_valueIsVector = isVector;
+        var previous = _value;
+        _value = value;
+        _valueIsVector = isVector;
         ActiveControl = control;
         var press = driver?.Press;
         float pressPoint = press?.PressPoint ?? InputDefaults.PressPoint;
@@ -206,16 +206,16 @@ public sealed class InputAction
 
     private void EvaluatePress(float actuation, PressInteraction press)
     {
-        if (!m_waitingForRelease)
+        if (!_waitingForRelease)
         {
             if (actuation < press.PressPoint) return;
-            m_waitingForRelease = true;
+            _waitingForRelease = true;
             if (!Raise(InputActionPhase.Started, InputActionPhase.Started)) return;
             if (press.Behavior != PressBehavior.ReleaseOnly) Raise(InputActionPhase.Performed, InputActionPhase.Performed);
             return;
         }
         if (actuation >= press.ReleasePoint) return;
-        m_waitingForRelease = false;
+        _waitingForRelease = false;
         if (press.Behavior != PressBehavior.PressOnly && !Raise(InputActionPhase.Performed, InputActionPhase.Performed)) return;
         Raise(InputActionPhase.Canceled, InputActionPhase.Waiting);
     }
@@ -223,17 +223,17 @@ public sealed class InputAction
     private void EvaluatePassThrough()
     {
         bool changed = false;
-        foreach (var binding in m_bindings)
+        foreach (var binding in _bindings)
         {
             if (!binding.Read(out var value, out _, out var control, out bool isVector) || value == binding.LastValue) continue;
             binding.LastValue = value;
             if (changed) continue;
             changed = true;
-            m_value = value;
-            m_valueIsVector = isVector;
+            _value = value;
+            _valueIsVector = isVector;
             ActiveControl = control;
         }
-        TrackPressed(m_valueIsVector ? m_value.Length() : MathF.Abs(m_value.X), InputDefaults.PressPoint);
+        TrackPressed(_valueIsVector ? _value.Length() : MathF.Abs(_value.X), InputDefaults.PressPoint);
         if (changed) Raise(InputActionPhase.Performed, InputActionPhase.Performed);
     }
 
@@ -243,8 +243,8 @@ public sealed class InputAction
         value = default;
         actuation = 0f;
         control = null;
-        isVector = m_valueIsVector;
-        foreach (var binding in m_bindings)
+        isVector = _valueIsVector;
+        foreach (var binding in _bindings)
         {
             if (!binding.Read(out var v, out float m, out var c, out bool vec)) continue;
             if (driver != null && m <= actuation) continue;
@@ -259,24 +259,24 @@ public sealed class InputAction
 
     private void TakeCurrentStateAsStart()
     {
-        foreach (var binding in m_bindings)
+        foreach (var binding in _bindings)
         {
             binding.LastValue = binding.Read(out var value, out _, out _, out _) ? value : default;
         }
-        m_ignoreUntilReleased = Type != InputActionType.PassThrough && ReadStrongest(out _, out float actuation, out _, out _) != null && actuation > 0f;
+        _ignoreUntilReleased = Type != InputActionType.PassThrough && ReadStrongest(out _, out float actuation, out _, out _) != null && actuation > 0f;
     }
 
     private void TrackPressed(float actuation, float pressPoint)
     {
-        if (!m_pressed && actuation >= pressPoint)
+        if (!_pressed && actuation >= pressPoint)
         {
-            m_pressed = true;
-            m_pressedUpdate = m_system.UpdateCount;
+            _pressed = true;
+            _pressedUpdate = _system.UpdateCount;
         }
-        else if (m_pressed && actuation < pressPoint * InputDefaults.ReleasePointFactor)
+        else if (_pressed && actuation < pressPoint * InputDefaults.ReleasePointFactor)
         {
-            m_pressed = false;
-            m_releasedUpdate = m_system.UpdateCount;
+            _pressed = false;
+            _releasedUpdate = _system.UpdateCount;
         }
     }
 
@@ -286,18 +286,18 @@ public sealed class InputAction
     /// </summary>
     private bool Raise(InputActionPhase phase, InputActionPhase restingPhase)
     {
-        int generation = m_generation;
+        int generation = _generation;
         Phase = phase;
         if (phase != InputActionPhase.Canceled && ActiveControl != null) Map.Set.NoteDeviceUsed(ActiveControl.Device);
-        var value = phase == InputActionPhase.Canceled ? default : m_value;
+        var value = phase == InputActionPhase.Canceled ? default : _value;
         var list = phase switch
         {
-            InputActionPhase.Started => m_started,
-            InputActionPhase.Performed => m_performed,
-            _ => m_canceled,
+            InputActionPhase.Started => _started,
+            InputActionPhase.Performed => _performed,
+            _ => _canceled,
         };
-        Invoke(list, new InputActionCallbackContext(this, phase, ActiveControl, value, m_valueIsVector));
-        if (generation != m_generation) return false;
+        Invoke(list, new InputActionCallbackContext(this, phase, ActiveControl, value, _valueIsVector));
+        if (generation != _generation) return false;
         Phase = restingPhase;
         return true;
     }
@@ -320,10 +320,10 @@ public sealed class InputAction
     private void ResetState(InputActionPhase phase)
     {
         Phase = phase;
-        m_value = default;
+        _value = default;
         ActiveControl = null;
-        m_pressed = false;
-        m_ignoreUntilReleased = false;
-        m_waitingForRelease = false;
+        _pressed = false;
+        _ignoreUntilReleased = false;
+        _waitingForRelease = false;
     }
 }

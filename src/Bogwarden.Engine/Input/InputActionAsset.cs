@@ -21,14 +21,14 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 public sealed class InputActionAsset
 {
-    private readonly InputBinding[] m_bindings;
+    private readonly InputBinding[] _bindings;
 
     internal InputActionAsset(string name, IReadOnlyList<InputActionMapDefinition> maps, IReadOnlyList<InputControlScheme> controlSchemes)
     {
         Name = name;
         Maps = maps;
         ControlSchemes = controlSchemes;
-        m_bindings = maps.SelectMany(m => m.Bindings).ToArray();
+        _bindings = maps.SelectMany(m => m.Bindings).ToArray();
     }
 
     /// <summary>The asset's "name" field; empty when absent.</summary>
@@ -39,7 +39,7 @@ public sealed class InputActionAsset
     public IReadOnlyList<InputControlScheme> ControlSchemes { get; }
 
     /// <summary>Every binding of every map, map by map, in file order.</summary>
-    public IReadOnlyList<InputBinding> Bindings => m_bindings;
+    public IReadOnlyList<InputBinding> Bindings => _bindings;
 
     /// <summary>Reads an asset. Throws <see cref="InputAssetException"/> for an unusable one (see the type's remarks).</summary>
     public static InputActionAsset FromJson(string json) => InputAssetReader.Read(json);

@@ -5,16 +5,16 @@ namespace Bogwarden.Engine.Input;
 /// <summary>What a started / performed / canceled callback receives: the action, the phase, the control and its value at that moment.</summary>
 public readonly struct InputActionCallbackContext
 {
-    private readonly Vector2 m_value;
-    private readonly bool m_isVector;
+    private readonly Vector2 _value;
+    private readonly bool _isVector;
 
     internal InputActionCallbackContext(InputAction action, InputActionPhase phase, InputControl? control, Vector2 value, bool isVector)
     {
         Action = action;
         Phase = phase;
         Control = control;
-        m_value = value;
-        m_isVector = isVector;
+        _value = value;
+        _isVector = isVector;
     }
 
     public InputAction Action { get; }
@@ -39,5 +39,5 @@ public readonly struct InputActionCallbackContext
     /// actuation (0 to 1), an axis, or a vector's length; <c>Vector2</c> reads a vector, or a scalar as (x, 0).
     /// Other types throw <see cref="NotSupportedException"/>.
     /// </summary>
-    public T ReadValue<T>() where T : struct => InputValue.Convert<T>(m_value, m_isVector);
+    public T ReadValue<T>() where T : struct => InputValue.Convert<T>(_value, _isVector);
 }

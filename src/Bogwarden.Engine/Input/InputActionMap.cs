@@ -3,15 +3,15 @@ namespace Bogwarden.Engine.Input;
 /// <summary>A run-time action map of one <see cref="InputActionSet"/>: its actions in asset order.</summary>
 public sealed class InputActionMap
 {
-    private readonly InputAction[] m_actions;
+    private readonly InputAction[] _actions;
 
     internal InputActionMap(InputActionSet set, InputActionMapDefinition definition, InputSystem system)
     {
         Set = set;
         Definition = definition;
         var scratch = new List<InputControl>();
-        m_actions = new InputAction[definition.Actions.Count];
-        for (int i = 0; i < m_actions.Length; i++) m_actions[i] = CreateAction(i, system, scratch);
+        _actions = new InputAction[definition.Actions.Count];
+        for (int i = 0; i < _actions.Length; i++) _actions[i] = CreateAction(i, system, scratch);
     }
 
     public InputActionSet Set { get; }
@@ -20,21 +20,21 @@ public sealed class InputActionMap
 
     public string Name => Definition.Name;
 
-    public IReadOnlyList<InputAction> Actions => m_actions;
+    public IReadOnlyList<InputAction> Actions => _actions;
 
     /// <summary>True while at least one of the map's actions is enabled.</summary>
-    public bool Enabled => Array.Exists(m_actions, a => a.Enabled);
+    public bool Enabled => Array.Exists(_actions, a => a.Enabled);
 
     /// <summary>Enables every action of the map, in order.</summary>
     public void Enable()
     {
-        foreach (var action in m_actions) action.Enable();
+        foreach (var action in _actions) action.Enable();
     }
 
     /// <summary>Disables every action of the map, in order (in-progress ones raise canceled).</summary>
     public void Disable()
     {
-        foreach (var action in m_actions) action.Disable();
+        foreach (var action in _actions) action.Disable();
     }
 
     /// <summary>
@@ -44,7 +44,7 @@ public sealed class InputActionMap
     public InputAction? FindAction(string name, bool throwIfNotFound = false)
     {
         int index = Definition.FindActionIndex(name);
-        if (index >= 0) return m_actions[index];
+        if (index >= 0) return _actions[index];
         if (throwIfNotFound) throw new ArgumentException($"Input map '{Name}' has no action '{name}'.", nameof(name));
         return null;
     }
@@ -53,7 +53,7 @@ public sealed class InputActionMap
 
     internal void ApplyFilter(string? mask, IReadOnlyList<InputDevice>? devices)
     {
-        foreach (var action in m_actions) action.ApplyFilter(mask, devices);
+        foreach (var action in _actions) action.ApplyFilter(mask, devices);
     }
 
     private InputAction CreateAction(int index, InputSystem system, List<InputControl> scratch)

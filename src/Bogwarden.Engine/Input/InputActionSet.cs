@@ -7,24 +7,24 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 public sealed class InputActionSet
 {
-    private readonly InputActionMap[] m_maps;
-    private string? m_bindingMask;
-    private InputDevice[]? m_devices;
-    private InputDevice? m_lastDevice;
+    private readonly InputActionMap[] _maps;
+    private string? _bindingMask;
+    private InputDevice[]? _devices;
+    private InputDevice? _lastDevice;
 
     internal InputActionSet(InputActionAsset asset, InputSystem system)
     {
         Asset = asset;
         System = system;
-        m_maps = new InputActionMap[asset.Maps.Count];
-        for (int i = 0; i < m_maps.Length; i++) m_maps[i] = new InputActionMap(this, asset.Maps[i], system);
+        _maps = new InputActionMap[asset.Maps.Count];
+        for (int i = 0; i < _maps.Length; i++) _maps[i] = new InputActionMap(this, asset.Maps[i], system);
     }
 
     public InputActionAsset Asset { get; }
 
     public InputSystem System { get; }
 
-    public IReadOnlyList<InputActionMap> Maps => m_maps;
+    public IReadOnlyList<InputActionMap> Maps => _maps;
 
     /// <summary>The asset's control schemes.</summary>
     public IReadOnlyList<InputControlScheme> ControlSchemes => Asset.ControlSchemes;
@@ -40,10 +40,10 @@ public sealed class InputActionSet
     /// </summary>
     public string? BindingMask
     {
-        get => m_bindingMask;
+        get => _bindingMask;
         set
         {
-            m_bindingMask = string.IsNullOrEmpty(value) ? null : value;
+            _bindingMask = string.IsNullOrEmpty(value) ? null : value;
             ApplyFilter();
         }
     }
@@ -51,10 +51,10 @@ public sealed class InputActionSet
     /// <summary>Limits this copy to controls of these devices; null (the default) for every device of the system.</summary>
     public IReadOnlyList<InputDevice>? Devices
     {
-        get => m_devices;
+        get => _devices;
         set
         {
-            m_devices = value?.ToArray();
+            _devices = value?.ToArray();
             ApplyFilter();
         }
     }
@@ -66,18 +66,18 @@ public sealed class InputActionSet
     public InputControlScheme? CurrentControlScheme { get; private set; }
 
     /// <summary>True while any action of any map is enabled.</summary>
-    public bool Enabled => Array.Exists(m_maps, m => m.Enabled);
+    public bool Enabled => Array.Exists(_maps, m => m.Enabled);
 
     /// <summary>Enables every map.</summary>
     public void Enable()
     {
-        foreach (var map in m_maps) map.Enable();
+        foreach (var map in _maps) map.Enable();
     }
 
     /// <summary>Disables every map.</summary>
     public void Disable()
     {
-        foreach (var map in m_maps) map.Disable();
+        foreach (var map in _maps) map.Disable();
     }
 
     /// <summary>
@@ -86,7 +86,7 @@ public sealed class InputActionSet
     /// </summary>
     public InputActionMap? FindMap(string name, bool throwIfNotFound = false)
     {
-        foreach (var map in m_maps)
+        foreach (var map in _maps)
         {
             if (string.Equals(map.Name, name, StringComparison.OrdinalIgnoreCase)) return map;
         }
@@ -108,7 +108,7 @@ public sealed class InputActionSet
         }
         else
         {
-            foreach (var map in m_maps)
+            foreach (var map in _maps)
             {
                 found = map.FindAction(nameOrPath);
                 if (found != null) break;
@@ -123,8 +123,8 @@ public sealed class InputActionSet
 
     internal void NoteDeviceUsed(InputDevice device)
     {
-        if (ReferenceEquals(device, m_lastDevice)) return;
-        m_lastDevice = device;
+        if (ReferenceEquals(device, _lastDevice)) return;
+        _lastDevice = device;
         CurrentControlScheme = null;
         var schemes = Asset.ControlSchemes;
         for (int i = 0; i < schemes.Count; i++)
@@ -137,6 +137,6 @@ public sealed class InputActionSet
 
     private void ApplyFilter()
     {
-        foreach (var map in m_maps) map.ApplyFilter(m_bindingMask, m_devices);
+        foreach (var map in _maps) map.ApplyFilter(_bindingMask, _devices);
     }
 }

@@ -11,9 +11,9 @@ internal sealed class InputAssetReader
 {
     private static readonly JsonDocumentOptions s_options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
-    private readonly List<string> m_warnings = new();
-    private readonly List<string> m_scratch = new();
-    private readonly List<InputControl> m_probeControls = new();
+    private readonly List<string> _warnings = new();
+    private readonly List<string> _scratch = new();
+    private readonly List<InputControl> _probeControls = new();
 
     public static InputActionAsset Read(string json)
     {
@@ -31,7 +31,7 @@ internal sealed class InputAssetReader
             var reader = new InputAssetReader();
             var asset = reader.ReadAsset(document.RootElement);
             string name = asset.Name.Length == 0 ? "Input asset" : $"Input asset '{asset.Name}'";
-            foreach (var warning in reader.m_warnings) Log.Warning($"{name}, {warning}");
+            foreach (var warning in reader._warnings) Log.Warning($"{name}, {warning}");
             return asset;
         }
     }
@@ -124,12 +124,12 @@ internal sealed class InputAssetReader
             throw new InputAssetException(location, "action", binding.Action.Length == 0 ? "is missing" : $"map '{map.Name}' has no action '{binding.Action}'");
         if (binding.IsComposite)
         {
-            string? problem = CompositeSpec.TryParse(binding.Path, out var spec, m_scratch);
+            string? problem = CompositeSpec.TryParse(binding.Path, out var spec, _scratch);
             if (problem != null) throw new InputAssetException(location, "path", problem);
             FlushScratch(location);
             binding.Composite = spec;
             binding.Usable = spec != null;
-            if (spec == null) m_warnings.Add($"{location}: unknown composite '{binding.Path}'; it and its parts are ignored");
+            if (spec == null) _warnings.Add($"{location}: unknown composite '{binding.Path}'; it and its parts are ignored");
             return;
         }
         if (binding.Path.Length == 0)
@@ -138,9 +138,9 @@ internal sealed class InputAssetReader
             binding.Usable = false;
             return;
         }
-        m_probeControls.Clear();
-        binding.Usable = InputControlPath.Resolve(binding.Path, InputControlPath.ProbeDevices, m_probeControls);
-        if (!binding.Usable) m_warnings.Add($"{location}: unknown control path '{binding.Path}'; binding ignored");
+        _probeControls.Clear();
+        binding.Usable = InputControlPath.Resolve(binding.Path, InputControlPath.ProbeDevices, _probeControls);
+        if (!binding.Usable) _warnings.Add($"{location}: unknown control path '{binding.Path}'; binding ignored");
     }
 
     private void ReadPart(InputBinding part, string location, List<InputBinding> previous)
@@ -155,14 +155,14 @@ internal sealed class InputAssetReader
         if (part.Part == null)
         {
             part.Usable = false;
-            m_warnings.Add($"{location}: '{part.Name}' is not a part of composite '{composite.Path}'; part ignored");
+            _warnings.Add($"{location}: '{part.Name}' is not a part of composite '{composite.Path}'; part ignored");
             return;
         }
-        m_probeControls.Clear();
-        if (part.Path.Length > 0 && !InputControlPath.Resolve(part.Path, InputControlPath.ProbeDevices, m_probeControls))
+        _probeControls.Clear();
+        if (part.Path.Length > 0 && !InputControlPath.Resolve(part.Path, InputControlPath.ProbeDevices, _probeControls))
         {
             part.Usable = false;
-            m_warnings.Add($"{location}: unknown control path '{part.Path}'; part ignored");
+            _warnings.Add($"{location}: unknown control path '{part.Path}'; part ignored");
         }
     }
 
@@ -173,7 +173,7 @@ internal sealed class InputAssetReader
         {
             if (!bindings[i].IsComposite || !bindings[i].Usable) continue;
             bool hasPart = i + 1 < bindings.Count && bindings[i + 1].IsPartOfComposite;
-            if (!hasPart) m_warnings.Add($"map '{map.Name}', binding {i} ({bindings[i].Path}): composite has no parts");
+            if (!hasPart) _warnings.Add($"map '{map.Name}', binding {i} ({bindings[i].Path}): composite has no parts");
         }
     }
 
@@ -196,7 +196,7 @@ internal sealed class InputAssetReader
     private InputProcessor[] ParseProcessors(string text, string location)
     {
         var list = new List<InputProcessor>();
-        string? problem = InputProcessor.TryParseList(text, list, m_scratch);
+        string? problem = InputProcessor.TryParseList(text, list, _scratch);
         if (problem != null) throw new InputAssetException(location, "processors", problem);
         FlushScratch(location);
         return list.ToArray();
@@ -204,7 +204,7 @@ internal sealed class InputAssetReader
 
     private PressInteraction? ParseInteractions(string text, string location)
     {
-        string? problem = PressInteraction.TryParseList(text, out var press, m_scratch);
+        string? problem = PressInteraction.TryParseList(text, out var press, _scratch);
         if (problem != null) throw new InputAssetException(location, "interactions", problem);
         FlushScratch(location);
         return press;
@@ -212,8 +212,8 @@ internal sealed class InputAssetReader
 
     private void FlushScratch(string location)
     {
-        foreach (var line in m_scratch) m_warnings.Add($"{location}: {line}");
-        m_scratch.Clear();
+        foreach (var line in _scratch) _warnings.Add($"{location}: {line}");
+        _scratch.Clear();
     }
 
     private static string ReadName(JsonElement element, string location)

@@ -8,14 +8,14 @@ public abstract class InputDevice
 {
     private static readonly string[] s_vectorPartNames = ["x", "y", "up", "down", "left", "right"];
 
-    private readonly Dictionary<string, InputControl> m_byPath = new(StringComparer.OrdinalIgnoreCase);
-    private readonly List<InputControl> m_controls = new();
-    private readonly string? m_baseLayout;
+    private readonly Dictionary<string, InputControl> _byPath = new(StringComparer.OrdinalIgnoreCase);
+    private readonly List<InputControl> _controls = new();
+    private readonly string? _baseLayout;
 
     private protected InputDevice(string layout, string? baseLayout, bool connected)
     {
         Layout = layout;
-        m_baseLayout = baseLayout;
+        _baseLayout = baseLayout;
         Connected = connected;
     }
 
@@ -29,10 +29,10 @@ public abstract class InputDevice
     public bool Connected { get; set; }
 
     /// <summary>Every control, children (stick axes and directions) included, in declaration order.</summary>
-    public IReadOnlyList<InputControl> Controls => m_controls;
+    public IReadOnlyList<InputControl> Controls => _controls;
 
     /// <summary>The control at <paramref name="relativePath"/> ("w", "leftStick/x", "dpad/right"), or null.</summary>
-    public InputControl? FindControl(string relativePath) => m_byPath.GetValueOrDefault(relativePath);
+    public InputControl? FindControl(string relativePath) => _byPath.GetValueOrDefault(relativePath);
 
     /// <summary>
     /// True when a "&lt;layout&gt;" path names this device: its own layout, or the more general layout it
@@ -40,11 +40,11 @@ public abstract class InputDevice
     /// </summary>
     public bool IsLayout(string layout) =>
         string.Equals(layout, Layout, StringComparison.OrdinalIgnoreCase)
-        || (m_baseLayout != null && string.Equals(layout, m_baseLayout, StringComparison.OrdinalIgnoreCase));
+        || (_baseLayout != null && string.Equals(layout, _baseLayout, StringComparison.OrdinalIgnoreCase));
 
     internal void CollectControlsWithUsage(string usage, List<InputControl> into)
     {
-        foreach (var control in m_controls)
+        foreach (var control in _controls)
         {
             foreach (var tag in control.Usages)
             {
@@ -66,14 +66,14 @@ public abstract class InputDevice
     }
 
     /// <summary>Adds a control that is found by usage only.</summary>
-    private protected void AddUsageOnly(InputControl control) => m_controls.Add(control);
+    private protected void AddUsageOnly(InputControl control) => _controls.Add(control);
 
     /// <summary>A second name for an existing control ("a" for the south face button).</summary>
-    private protected void AddAlias(string alias, InputControl control) => m_byPath.Add(alias, control);
+    private protected void AddAlias(string alias, InputControl control) => _byPath.Add(alias, control);
 
     private void Register(string path, InputControl control)
     {
-        m_byPath.Add(path, control);
-        m_controls.Add(control);
+        _byPath.Add(path, control);
+        _controls.Add(control);
     }
 }

@@ -18,32 +18,32 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 internal readonly struct InputProcessor
 {
-    private readonly ProcessorKind m_kind;
-    private readonly float m_a;
-    private readonly float m_b;
-    private readonly float m_c;
+    private readonly ProcessorKind _kind;
+    private readonly float _a;
+    private readonly float _b;
+    private readonly float _c;
 
     private InputProcessor(ProcessorKind kind, float a = 0f, float b = 0f, float c = 0f)
     {
-        m_kind = kind;
-        m_a = a;
-        m_b = b;
-        m_c = c;
+        _kind = kind;
+        _a = a;
+        _b = b;
+        _c = c;
     }
 
-    public ProcessorKind Kind => m_kind;
+    public ProcessorKind Kind => _kind;
 
-    public Vector2 Apply(Vector2 v) => m_kind switch
+    public Vector2 Apply(Vector2 v) => _kind switch
     {
         ProcessorKind.StickDeadzone => StickDeadzone(v),
         ProcessorKind.AxisDeadzone => v with { X = AxisDeadzone(v.X) },
         ProcessorKind.NormalizeVector2 => v == Vector2.Zero ? v : Vector2.Normalize(v),
         ProcessorKind.Normalize => v with { X = Normalize(v.X) },
-        ProcessorKind.InvertVector2 => new Vector2(m_a != 0f ? -v.X : v.X, m_b != 0f ? -v.Y : v.Y),
+        ProcessorKind.InvertVector2 => new Vector2(_a != 0f ? -v.X : v.X, _b != 0f ? -v.Y : v.Y),
         ProcessorKind.Invert => v with { X = -v.X },
-        ProcessorKind.ScaleVector2 => new Vector2(v.X * m_a, v.Y * m_b),
-        ProcessorKind.Scale => v with { X = v.X * m_a },
-        _ => v with { X = Math.Clamp(v.X, m_a, m_b) },
+        ProcessorKind.ScaleVector2 => new Vector2(v.X * _a, v.Y * _b),
+        ProcessorKind.Scale => v with { X = v.X * _a },
+        _ => v with { X = Math.Clamp(v.X, _a, _b) },
     };
 
     /// <summary>
@@ -119,21 +119,21 @@ internal readonly struct InputProcessor
     private Vector2 StickDeadzone(Vector2 v)
     {
         float length = v.Length();
-        if (length < m_a || length == 0f) return Vector2.Zero;
-        float scaled = MathF.Min(1f, (length - m_a) / (m_b - m_a));
+        if (length < _a || length == 0f) return Vector2.Zero;
+        float scaled = MathF.Min(1f, (length - _a) / (_b - _a));
         return v * (scaled / length);
     }
 
     private float AxisDeadzone(float x)
     {
         float magnitude = MathF.Abs(x);
-        if (magnitude < m_a) return 0f;
-        return MathF.Sign(x) * MathF.Min(1f, (magnitude - m_a) / (m_b - m_a));
+        if (magnitude < _a) return 0f;
+        return MathF.Sign(x) * MathF.Min(1f, (magnitude - _a) / (_b - _a));
     }
 
     private float Normalize(float x)
     {
-        float percentage = (x - m_a) / (m_b - m_a);
-        return m_c > m_a ? 2f * percentage - 1f : percentage;
+        float percentage = (x - _a) / (_b - _a);
+        return _c > _a ? 2f * percentage - 1f : percentage;
     }
 }

@@ -9,8 +9,8 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
-    private readonly List<InputAction> m_enabled = new();
-    private InputAction[] m_snapshot = new InputAction[16];
+    private readonly List<InputAction> _enabled = new();
+    private InputAction[] _snapshot = new InputAction[16];
 
     public InputSystem()
     {
@@ -36,20 +36,20 @@ public sealed class InputSystem : IFrameSystem
     public void Update()
     {
         UpdateCount++;
-        int count = m_enabled.Count;
-        if (m_snapshot.Length < count) m_snapshot = new InputAction[Math.Max(count, m_snapshot.Length * 2)];
-        m_enabled.CopyTo(m_snapshot);
+        int count = _enabled.Count;
+        if (_snapshot.Length < count) _snapshot = new InputAction[Math.Max(count, _snapshot.Length * 2)];
+        _enabled.CopyTo(_snapshot);
         for (int i = 0; i < count; i++)
         {
-            var action = m_snapshot[i];
-            m_snapshot[i] = null!;
+            var action = _snapshot[i];
+            _snapshot[i] = null!;
             if (action.Enabled) action.Evaluate();
         }
     }
 
     void IFrameSystem.RunFrame() => Update();
 
-    internal void Register(InputAction action) => m_enabled.Add(action);
+    internal void Register(InputAction action) => _enabled.Add(action);
 
-    internal void Unregister(InputAction action) => m_enabled.Remove(action);
+    internal void Unregister(InputAction action) => _enabled.Remove(action);
 }

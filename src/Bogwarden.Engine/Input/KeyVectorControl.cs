@@ -8,23 +8,23 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 internal sealed class KeyVectorControl : InputControl
 {
-    private readonly InputControl m_up;
-    private readonly InputControl m_down;
-    private readonly InputControl m_left;
-    private readonly InputControl m_right;
+    private readonly InputControl _up;
+    private readonly InputControl _down;
+    private readonly InputControl _left;
+    private readonly InputControl _right;
 
     internal KeyVectorControl(InputDevice device, string name, string[] usages, InputControl up, InputControl down, InputControl left, InputControl right)
         : base(device, name, "/" + device.Layout + "/" + name, InputControlKind.Vector2, usages)
     {
-        m_up = up;
-        m_down = down;
-        m_left = left;
-        m_right = right;
+        _up = up;
+        _down = down;
+        _left = left;
+        _right = right;
     }
 
     private protected override Vector2 ReadRaw()
     {
-        var v = new Vector2(Pressed(m_right) - Pressed(m_left), Pressed(m_up) - Pressed(m_down));
+        var v = new Vector2(Pressed(_right) - Pressed(_left), Pressed(_up) - Pressed(_down));
         return v == Vector2.Zero ? v : Vector2.Normalize(v);
     }
 

@@ -8,27 +8,27 @@ namespace Bogwarden.Engine.Input;
 public sealed class Keyboard : InputDevice
 {
     private static readonly string[] s_names = BuildNames();
-    private readonly StoredControl[] m_keys = new StoredControl[s_names.Length];
+    private readonly StoredControl[] _keys = new StoredControl[s_names.Length];
 
     public Keyboard() : base("Keyboard", null, connected: true)
     {
         for (int i = 0; i < s_names.Length; i++)
-            m_keys[i] = AddControl(s_names[i], InputControlKind.Button, UsagesOf((Key)i));
+            _keys[i] = AddControl(s_names[i], InputControlKind.Button, UsagesOf((Key)i));
         AddUsageOnly(new KeyVectorControl(this, "arrows", ["Navigate"],
-            m_keys[(int)Key.UpArrow], m_keys[(int)Key.DownArrow], m_keys[(int)Key.LeftArrow], m_keys[(int)Key.RightArrow]));
+            _keys[(int)Key.UpArrow], _keys[(int)Key.DownArrow], _keys[(int)Key.LeftArrow], _keys[(int)Key.RightArrow]));
     }
 
     /// <summary>The binding-path name of <paramref name="key"/> ("leftArrow", "1", "space").</summary>
     public static string ControlName(Key key) => s_names[Index(key)];
 
     /// <summary>Writes whether <paramref name="key"/> is held.</summary>
-    public void SetKey(Key key, bool down) => m_keys[Index(key)].Value = new(down ? 1f : 0f, 0f);
+    public void SetKey(Key key, bool down) => _keys[Index(key)].Value = new(down ? 1f : 0f, 0f);
 
     /// <summary>Whether <paramref name="key"/> is held (as last written; ignores <see cref="InputDevice.Connected"/>).</summary>
-    public bool IsKeyDown(Key key) => m_keys[Index(key)].Value.X > 0f;
+    public bool IsKeyDown(Key key) => _keys[Index(key)].Value.X > 0f;
 
     /// <summary>The control of <paramref name="key"/>.</summary>
-    public InputControl GetControl(Key key) => m_keys[Index(key)];
+    public InputControl GetControl(Key key) => _keys[Index(key)];
 
     private static int Index(Key key) =>
         (uint)key < (uint)s_names.Length ? (int)key : throw new ArgumentOutOfRangeException(nameof(key), key, "Not a keyboard key.");

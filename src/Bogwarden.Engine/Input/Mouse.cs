@@ -11,33 +11,33 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 public sealed class Mouse : InputDevice
 {
-    private readonly StoredControl m_position;
-    private readonly StoredControl m_delta;
-    private readonly StoredControl m_scroll;
-    private readonly StoredControl[] m_buttons;
+    private readonly StoredControl _position;
+    private readonly StoredControl _delta;
+    private readonly StoredControl _scroll;
+    private readonly StoredControl[] _buttons;
 
     public Mouse() : base("Mouse", "Pointer", connected: true)
     {
-        m_position = AddControl("position", InputControlKind.Vector2, "Point");
-        m_delta = AddControl("delta", InputControlKind.Vector2);
-        m_scroll = AddControl("scroll", InputControlKind.Vector2, "ScrollWheel");
-        m_buttons =
+        _position = AddControl("position", InputControlKind.Vector2, "Point");
+        _delta = AddControl("delta", InputControlKind.Vector2);
+        _scroll = AddControl("scroll", InputControlKind.Vector2, "ScrollWheel");
+        _buttons =
         [
             AddControl("leftButton", InputControlKind.Button, "PrimaryAction"),
             AddControl("rightButton", InputControlKind.Button, "SecondaryAction"),
             AddControl("middleButton", InputControlKind.Button),
         ];
-        AddAlias("press", m_buttons[0]);
+        AddAlias("press", _buttons[0]);
     }
 
     /// <summary>Pointer position in screen pixels.</summary>
-    public Vector2 Position { get => m_position.Value; set => m_position.Value = value; }
+    public Vector2 Position { get => _position.Value; set => _position.Value = value; }
 
     /// <summary>Movement since the previous frame, in pixels.</summary>
-    public Vector2 Delta { get => m_delta.Value; set => m_delta.Value = value; }
+    public Vector2 Delta { get => _delta.Value; set => _delta.Value = value; }
 
     /// <summary>Wheel movement this frame (y positive away from the user).</summary>
-    public Vector2 Scroll { get => m_scroll.Value; set => m_scroll.Value = value; }
+    public Vector2 Scroll { get => _scroll.Value; set => _scroll.Value = value; }
 
     /// <summary>Writes whether <paramref name="button"/> is held.</summary>
     public void SetButton(MouseButton button, bool down) => Button(button).Value = new(down ? 1f : 0f, 0f);
@@ -46,5 +46,5 @@ public sealed class Mouse : InputDevice
     public bool IsButtonDown(MouseButton button) => Button(button).Value.X > 0f;
 
     private StoredControl Button(MouseButton button) =>
-        (uint)button < (uint)m_buttons.Length ? m_buttons[(int)button] : throw new ArgumentOutOfRangeException(nameof(button), button, "Not a mouse button.");
+        (uint)button < (uint)_buttons.Length ? _buttons[(int)button] : throw new ArgumentOutOfRangeException(nameof(button), button, "Not a mouse button.");
 }

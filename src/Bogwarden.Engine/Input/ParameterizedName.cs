@@ -9,12 +9,12 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 internal sealed class ParameterizedName
 {
-    private readonly List<KeyValuePair<string, string>> m_parameters;
+    private readonly List<KeyValuePair<string, string>> _parameters;
 
     private ParameterizedName(string name, List<KeyValuePair<string, string>> parameters)
     {
         Name = name;
-        m_parameters = parameters;
+        _parameters = parameters;
     }
 
     public string Name { get; }
@@ -87,7 +87,7 @@ internal sealed class ParameterizedName
     /// <summary>The first parameter whose key is not in <paramref name="known"/>, or null.</summary>
     public string? FirstUnknownKey(params string[] known)
     {
-        foreach (var pair in m_parameters)
+        foreach (var pair in _parameters)
         {
             if (!Array.Exists(known, k => string.Equals(k, pair.Key, StringComparison.OrdinalIgnoreCase))) return pair.Key;
         }
@@ -98,7 +98,7 @@ internal sealed class ParameterizedName
 
     private string? Find(string key)
     {
-        foreach (var pair in m_parameters)
+        foreach (var pair in _parameters)
         {
             if (string.Equals(pair.Key, key, StringComparison.OrdinalIgnoreCase)) return pair.Value;
         }

@@ -11,21 +11,21 @@ internal sealed class ResolvedBinding
 {
     private static readonly int s_partCount = Enum.GetValues<CompositePart>().Length;
 
-    private readonly InputBinding m_binding;
-    private readonly InputControl[] m_controls;
-    private readonly ResolvedBinding[] m_parts;
-    private readonly InputProcessor[] m_processors;
-    private InputControl[] m_activeControls;
-    private bool m_active;
+    private readonly InputBinding _binding;
+    private readonly InputControl[] _controls;
+    private readonly ResolvedBinding[] _parts;
+    private readonly InputProcessor[] _processors;
+    private InputControl[] _activeControls;
+    private bool _active;
 
     private ResolvedBinding(InputBinding binding, InputControl[] controls, ResolvedBinding[] parts, InputProcessor[] processors)
     {
-        m_binding = binding;
-        m_controls = controls;
-        m_parts = parts;
-        m_processors = processors;
-        m_activeControls = controls;
-        m_active = true;
+        _binding = binding;
+        _controls = controls;
+        _parts = parts;
+        _processors = processors;
+        _activeControls = controls;
+        _active = true;
     }
 
     /// <summary>The value this binding had at the previous update; pass-through actions perform when it changes.</summary>
@@ -61,9 +61,9 @@ internal sealed class ResolvedBinding
     /// </summary>
     public void ApplyFilter(string? mask, IReadOnlyList<InputDevice>? devices)
     {
-        foreach (var part in m_parts) part.ApplyFilter(mask, devices);
-        m_active = m_binding.IsComposite || mask == null || m_binding.IsInGroup(mask);
-        m_activeControls = devices == null ? m_controls : Array.FindAll(m_controls, c => Contains(devices, c.Device));
+        foreach (var part in _parts) part.ApplyFilter(mask, devices);
+        _active = _binding.IsComposite || mask == null || _binding.IsInGroup(mask);
+        _activeControls = devices == null ? _controls : Array.FindAll(_controls, c => Contains(devices, c.Device));
     }
 
     /// <summary>
@@ -72,13 +72,13 @@ internal sealed class ResolvedBinding
     /// </summary>
     public bool Read(out Vector2 value, out float magnitude, out InputControl? control, out bool isVector)
     {
-        if (m_binding.Composite is { } spec) return ReadComposite(spec, out value, out magnitude, out control, out isVector);
+        if (_binding.Composite is { } spec) return ReadComposite(spec, out value, out magnitude, out control, out isVector);
         value = default;
         magnitude = -1f;
         control = null;
         isVector = false;
-        if (!m_active) return false;
-        foreach (var candidate in m_activeControls)
+        if (!_active) return false;
+        foreach (var candidate in _activeControls)
         {
             var v = Process(candidate.ReadVector2());
             bool candidateIsVector = candidate.Kind == InputControlKind.Vector2;
@@ -98,10 +98,10 @@ internal sealed class ResolvedBinding
         Span<float> parts = stackalloc float[s_partCount];
         float strongest = -1f;
         control = null;
-        foreach (var part in m_parts)
+        foreach (var part in _parts)
         {
             if (!part.Read(out _, out float m, out var partControl, out _)) continue;
-            int slot = (int)part.m_binding.Part!.Value;
+            int slot = (int)part._binding.Part!.Value;
             parts[slot] = MathF.Max(parts[slot], m);
             if (m > strongest)
             {
@@ -117,7 +117,7 @@ internal sealed class ResolvedBinding
 
     private Vector2 Process(Vector2 value)
     {
-        foreach (var processor in m_processors) value = processor.Apply(value);
+        foreach (var processor in _processors) value = processor.Apply(value);
         return value;
     }
 

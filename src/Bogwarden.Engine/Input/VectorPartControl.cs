@@ -8,20 +8,20 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 internal sealed class VectorPartControl : InputControl
 {
-    private readonly InputControl m_parent;
-    private readonly VectorPart m_part;
+    private readonly InputControl _parent;
+    private readonly VectorPart _part;
 
     internal VectorPartControl(InputControl parent, VectorPart part, string name)
         : base(parent.Device, name, parent.Path + "/" + name, part is VectorPart.X or VectorPart.Y ? InputControlKind.Axis : InputControlKind.Button, [])
     {
-        m_parent = parent;
-        m_part = part;
+        _parent = parent;
+        _part = part;
     }
 
     private protected override Vector2 ReadRaw()
     {
-        var v = m_parent.ReadVector2();
-        float value = m_part switch
+        var v = _parent.ReadVector2();
+        float value = _part switch
         {
             VectorPart.X => v.X,
             VectorPart.Y => v.Y,

@@ -15,7 +15,7 @@ public sealed class GameRandom
 
     private static readonly GameRandom s_shared = new(System.Random.Shared.Next());
 
-    private uint m_s0, m_s1, m_s2, m_s3;
+    private uint _s0, _s1, _s2, _s3;
 
     /// <summary>A source whose sequence is fixed by <paramref name="seed"/>.</summary>
     public GameRandom(int seed) => SetSeed(seed);
@@ -41,14 +41,14 @@ public sealed class GameRandom
     /// <summary>The next raw 32 bits of the sequence.</summary>
     public uint NextUInt()
     {
-        uint result = BitOperations.RotateLeft(m_s1 * 5, 7) * 9;
-        uint t = m_s1 << 9;
-        m_s2 ^= m_s0;
-        m_s3 ^= m_s1;
-        m_s1 ^= m_s2;
-        m_s0 ^= m_s3;
-        m_s2 ^= t;
-        m_s3 = BitOperations.RotateLeft(m_s3, 11);
+        uint result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;
+        uint t = _s1 << 9;
+        _s2 ^= _s0;
+        _s3 ^= _s1;
+        _s1 ^= _s2;
+        _s0 ^= _s3;
+        _s2 ^= t;
+        _s3 = BitOperations.RotateLeft(_s3, 11);
         return result;
     }
 
@@ -140,12 +140,12 @@ public sealed class GameRandom
         ulong mix = unchecked((ulong)(uint)seed);
         ulong first = SplitMix64(ref mix);
         ulong second = SplitMix64(ref mix);
-        m_s0 = (uint)first;
-        m_s1 = (uint)(first >> 32);
-        m_s2 = (uint)second;
-        m_s3 = (uint)(second >> 32);
+        _s0 = (uint)first;
+        _s1 = (uint)(first >> 32);
+        _s2 = (uint)second;
+        _s3 = (uint)(second >> 32);
         // xoshiro's one forbidden state; SplitMix64 practically never yields it, but a stuck generator would be silent.
-        if ((m_s0 | m_s1 | m_s2 | m_s3) == 0) m_s0 = 1;
+        if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;
     }
 
     private static ulong SplitMix64(ref ulong state)

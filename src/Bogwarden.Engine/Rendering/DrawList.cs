@@ -34,7 +34,8 @@ public sealed class DrawList
 
     private static int Compare(DrawCommand a, DrawCommand b)
     {
-        int c = a.Space.CompareTo(b.Space);
+        // Enums only compare through object, which boxes both sides; the underlying ints do not.
+        int c = ((int)a.Space).CompareTo((int)b.Space);
         if (c != 0) return c;
         c = a.SortOrder.CompareTo(b.SortOrder);
         if (c != 0) return c;

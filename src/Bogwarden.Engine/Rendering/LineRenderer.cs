@@ -33,23 +33,11 @@ public sealed class LineRenderer : Renderer
         for (int i = 1; i < count; i++)
         {
             var next = ToWorld(transform, Points[i]);
-            Add(list, previous, next, sortY);
+            AddSegment(list, previous, next, sortY, Width, Color);
             previous = next;
         }
-        if (Loop && count > 2) Add(list, previous, first, sortY);
+        if (Loop && count > 2) AddSegment(list, previous, first, sortY, Width, Color);
     }
 
     private Vector2 ToWorld(Transform transform, Vector2 point) => UseWorldSpace ? point : transform.TransformPoint(point);
-
-    private void Add(DrawList list, Vector2 from, Vector2 to, float sortY) => list.Add(new DrawCommand
-    {
-        Kind = DrawKind.Line,
-        Space = DrawSpace.World,
-        SortOrder = SortingOrder,
-        SortY = sortY,
-        Position = from,
-        End = to,
-        Thickness = Width,
-        Color = Color,
-    });
 }

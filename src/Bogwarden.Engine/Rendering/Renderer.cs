@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>
@@ -11,6 +13,19 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     /// <summary>Appends this renderer's commands for the frame being drawn.</summary>
     public abstract void Emit(DrawList list);
+
+    /// <summary>Appends one world line segment at this renderer's sorting order.</summary>
+    private protected void AddSegment(DrawList list, Vector2 from, Vector2 to, float sortY, float width, Color color) => list.Add(new DrawCommand
+    {
+        Kind = DrawKind.Line,
+        Space = DrawSpace.World,
+        SortOrder = SortingOrder,
+        SortY = sortY,
+        Position = from,
+        End = to,
+        Thickness = width,
+        Color = color,
+    });
 
     internal override void OnEnableInternal() => World.Rendering.Register(this);
 

@@ -92,16 +92,6 @@ public sealed class TrailRenderer : Renderer
     {
         float fade = 1f - (float)(age / Lifetime);
         if (fade <= 0f || from == to) return;
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Line,
-            Space = DrawSpace.World,
-            SortOrder = SortingOrder,
-            SortY = sortY,
-            Position = from,
-            End = to,
-            Thickness = Width,
-            Color = Color.WithAlpha(Color.A * fade),
-        });
+        AddSegment(list, from, to, sortY, Width, Color.WithAlpha(Color.A * fade));
     }
 }

@@ -24,10 +24,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>The name of the store's file inside its directory.</summary>
     public const string FileName = "prefs.json";
 
-    private readonly PreferenceValues m_values = new();
-    private bool m_mainFileTrusted;
-    private bool m_unsaved;
-    private bool m_writeFailing;
+    private readonly PreferenceValues _values = new();
+    private bool _mainFileTrusted;
+    private bool _unsaved;
+    private bool _writeFailing;
 
     /// <summary>Opens (or starts) the store in <paramref name="directory"/>, creating the directory when needed.</summary>
     public FilePreferenceStore(string directory)
@@ -56,29 +56,29 @@ public sealed class FilePreferenceStore : IPreferenceStore
     internal string TempPath { get; }
 
     /// <inheritdoc/>
-    public bool HasKey(string key) => m_values.HasKey(key);
+    public bool HasKey(string key) => _values.HasKey(key);
 
     /// <inheritdoc/>
-    public string GetString(string key, string defaultValue = "") => m_values.GetString(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
     /// <inheritdoc/>
-    public int GetInt(string key, int defaultValue = 0) => m_values.GetInt(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
     /// <inheritdoc/>
-    public void SetString(string key, string value) => SaveIf(m_values.SetString(key, value));
+    public void SetString(string key, string value) => SaveIf(_values.SetString(key, value));
 
     /// <inheritdoc/>
-    public void SetInt(string key, int value) => SaveIf(m_values.SetInt(key, value));
+    public void SetInt(string key, int value) => SaveIf(_values.SetInt(key, value));
 
     /// <inheritdoc/>
-    public void DeleteKey(string key) => SaveIf(m_values.Delete(key));
+    public void DeleteKey(string key) => SaveIf(_values.Delete(key));
 
     /// <inheritdoc/>
-    public void DeleteAll() => SaveIf(m_values.Clear());
+    public void DeleteAll() => SaveIf(_values.Clear());
 
     private void SaveIf(bool changed)
     {
-        if (changed || m_unsaved) Save();
+        if (changed || _unsaved) Save();
     }
 
     private void DiscardUnfinishedSave()
@@ -101,8 +101,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
         {
             if (TryRead(FilePath, out var model, out string? problem))
             {
-                m_values.Load(model, FilePath);
-                m_mainFileTrusted = true;
+                _values.Load(model, FilePath);
+                _mainFileTrusted = true;
                 return;
             }
             string? aside = MoveAside(FilePath);
@@ -134,8 +134,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Log.Error($"Preferences backup '{BackupPath}' could not be read either ({problem}){(aside != null ? $"; it was moved to '{aside}'" : "")}. Starting with no saved values.");
             return;
         }
-        m_values.Load(model, BackupPath);
-        Log.Warning($"Restored {m_values.Count} saved values from the backup '{BackupPath}'.");
+        _values.Load(model, BackupPath);
+        Log.Warning($"Restored {_values.Count} saved values from the backup '{BackupPath}'.");
         Save();
     }
 
@@ -187,7 +187,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Save()
     {
-        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(m_values.ToModel(), PreferenceJsonContext.ForFile.PreferenceFileModel);
+        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values.ToModel(), PreferenceJsonContext.ForFile.PreferenceFileModel);
         try
         {
             using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -196,20 +196,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             // Only a file this store read or wrote itself may become the backup: never copy a bad file over a good one.
-            if (m_mainFileTrusted && File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
+            if (_mainFileTrusted && File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
             File.Move(TempPath, FilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            m_unsaved = true;
+            _unsaved = true;
             // A slider dragged on a full disk would otherwise log every step.
-            if (!m_writeFailing) Log.Error($"Could not save preferences to '{FilePath}': {e.Message} The values are kept for this session.");
-            m_writeFailing = true;
+            if (!_writeFailing) Log.Error($"Could not save preferences to '{FilePath}': {e.Message} The values are kept for this session.");
+            _writeFailing = true;
             return;
         }
-        m_mainFileTrusted = true;
-        m_unsaved = false;
-        if (m_writeFailing) Log.Info($"Preferences saved to '{FilePath}' again.");
-        m_writeFailing = false;
+        _mainFileTrusted = true;
+        _unsaved = false;
+        if (_writeFailing) Log.Info($"Preferences saved to '{FilePath}' again.");
+        _writeFailing = false;
     }
 }

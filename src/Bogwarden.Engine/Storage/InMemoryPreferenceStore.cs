@@ -6,26 +6,26 @@ namespace Bogwarden.Engine.Storage;
 /// </summary>
 public sealed class InMemoryPreferenceStore : IPreferenceStore
 {
-    private readonly PreferenceValues m_values = new();
+    private readonly PreferenceValues _values = new();
 
     /// <inheritdoc/>
-    public bool HasKey(string key) => m_values.HasKey(key);
+    public bool HasKey(string key) => _values.HasKey(key);
 
     /// <inheritdoc/>
-    public string GetString(string key, string defaultValue = "") => m_values.GetString(key, defaultValue);
+    public string GetString(string key, string defaultValue = "") => _values.GetString(key, defaultValue);
 
     /// <inheritdoc/>
-    public int GetInt(string key, int defaultValue = 0) => m_values.GetInt(key, defaultValue);
+    public int GetInt(string key, int defaultValue = 0) => _values.GetInt(key, defaultValue);
 
     /// <inheritdoc/>
-    public void SetString(string key, string value) => m_values.SetString(key, value);
+    public void SetString(string key, string value) => _values.SetString(key, value);
 
     /// <inheritdoc/>
-    public void SetInt(string key, int value) => m_values.SetInt(key, value);
+    public void SetInt(string key, int value) => _values.SetInt(key, value);
 
     /// <inheritdoc/>
-    public void DeleteKey(string key) => m_values.Delete(key);
+    public void DeleteKey(string key) => _values.Delete(key);
 
     /// <inheritdoc/>
-    public void DeleteAll() => m_values.Clear();
+    public void DeleteAll() => _values.Clear();
 }

@@ -6,27 +6,27 @@ namespace Bogwarden.Engine.Storage;
 /// </summary>
 internal sealed class PreferenceValues
 {
-    private readonly Dictionary<string, int> m_ints = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, string> m_strings = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
 
-    public int Count => m_ints.Count + m_strings.Count;
+    public int Count => _ints.Count + _strings.Count;
 
-    public bool HasKey(string key) => IsUsable(key) && (m_ints.ContainsKey(key) || m_strings.ContainsKey(key));
+    public bool HasKey(string key) => IsUsable(key) && (_ints.ContainsKey(key) || _strings.ContainsKey(key));
 
     public string GetString(string key, string defaultValue) =>
-        IsUsable(key) && m_strings.TryGetValue(key, out string? value) ? value : defaultValue;
+        IsUsable(key) && _strings.TryGetValue(key, out string? value) ? value : defaultValue;
 
     public int GetInt(string key, int defaultValue) =>
-        IsUsable(key) && m_ints.TryGetValue(key, out int value) ? value : defaultValue;
+        IsUsable(key) && _ints.TryGetValue(key, out int value) ? value : defaultValue;
 
     /// <summary>Stores a string (null is stored as empty); returns true when the map changed.</summary>
     public bool SetString(string key, string? value)
     {
         if (!IsUsable(key)) return false;
         value ??= string.Empty;
-        bool hadInt = m_ints.Remove(key);
-        if (!hadInt && m_strings.TryGetValue(key, out string? old) && old == value) return false;
-        m_strings[key] = value;
+        bool hadInt = _ints.Remove(key);
+        if (!hadInt && _strings.TryGetValue(key, out string? old) && old == value) return false;
+        _strings[key] = value;
         return true;
     }
 
@@ -34,21 +34,21 @@ internal sealed class PreferenceValues
     public bool SetInt(string key, int value)
     {
         if (!IsUsable(key)) return false;
-        bool hadString = m_strings.Remove(key);
-        if (!hadString && m_ints.TryGetValue(key, out int old) && old == value) return false;
-        m_ints[key] = value;
+        bool hadString = _strings.Remove(key);
+        if (!hadString && _ints.TryGetValue(key, out int old) && old == value) return false;
+        _ints[key] = value;
         return true;
     }
 
     /// <summary>Removes the key of either kind; returns true when it was there.</summary>
-    public bool Delete(string key) => IsUsable(key) && (m_ints.Remove(key) | m_strings.Remove(key));
+    public bool Delete(string key) => IsUsable(key) && (_ints.Remove(key) | _strings.Remove(key));
 
     /// <summary>Removes every key; returns true when there were any.</summary>
     public bool Clear()
     {
         bool any = Count > 0;
-        m_ints.Clear();
-        m_strings.Clear();
+        _ints.Clear();
+        _strings.Clear();
         return any;
     }
 
@@ -60,7 +60,7 @@ internal sealed class PreferenceValues
     {
         Clear();
         if (model.Ints != null)
-            foreach (var (key, value) in model.Ints) m_ints[key] = value;
+            foreach (var (key, value) in model.Ints) _ints[key] = value;
         if (model.Strings == null) return;
         foreach (var (key, value) in model.Strings)
         {
@@ -69,19 +69,19 @@ internal sealed class PreferenceValues
                 Log.Warning($"Preferences file '{source}': string value of '{key}' is null; the key was skipped.");
                 continue;
             }
-            if (m_ints.Remove(key))
+            if (_ints.Remove(key))
                 Log.Warning($"Preferences file '{source}': '{key}' is stored both as an integer and as a string; the string was kept.");
-            m_strings[key] = value;
+            _strings[key] = value;
         }
     }
 
     /// <summary>A snapshot for writing, keys in ordinal order so successive files differ only where values did.</summary>
     public PreferenceFileModel ToModel()
     {
-        var ints = new Dictionary<string, int>(m_ints.Count, StringComparer.Ordinal);
-        foreach (string key in m_ints.Keys.Order(StringComparer.Ordinal)) ints[key] = m_ints[key];
-        var strings = new Dictionary<string, string?>(m_strings.Count, StringComparer.Ordinal);
-        foreach (string key in m_strings.Keys.Order(StringComparer.Ordinal)) strings[key] = m_strings[key];
+        var ints = new Dictionary<string, int>(_ints.Count, StringComparer.Ordinal);
+        foreach (string key in _ints.Keys.Order(StringComparer.Ordinal)) ints[key] = _ints[key];
+        var strings = new Dictionary<string, string?>(_strings.Count, StringComparer.Ordinal);
+        foreach (string key in _strings.Keys.Order(StringComparer.Ordinal)) strings[key] = _strings[key];
         return new PreferenceFileModel { Ints = ints, Strings = strings };
     }
 

@@ -181,4 +181,51 @@ public class AnimatorTests
         Assert.Equal(("swim", 0f), (_animator.GetCurrentStateInfo().Name, _animator.GetCurrentStateInfo().NormalizedTime));
         Assert.True(_animator.GetBool("moving"));
     }
+
+    [Fact]
+    public void DrivingManyAnimatorsThroughStatesAndEventsAllocatesNothing()
+    {
+        var c = new AnimatorController("crowd");
+        var walk = c.AddState("walk", new SpriteFrameClip("walk", Frames(4), 12f).AddEvent(0.1f, "step"));
+        var hop = new TransformClip("hop", 0.4f) { PositionY = AnimationCurve.EaseInOut(0f, 0f, 0.4f, 0.5f), ScaleX = AnimationCurve.Linear(0f, 1f, 0.4f, 0.8f) };
+        var jump = c.AddState("jump", hop.AddEvent(0.2f, "land"), loop: false);
+        c.AddFloat("speed");
+        c.AddBool("grounded", true);
+        c.AddTrigger("jump");
+        walk.AddTransition(jump).When("jump").When("speed", AnimatorConditionMode.Greater, 0.5f);
+        jump.AddTransition(walk).WithExitTime(1f).When("grounded");
+        c.AddAnyStateTransition(walk).When("grounded", AnimatorConditionMode.IfNot);
+        var animators = new List<Animator>();
+        int events = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            var go = new GameObject(_host.World, $"frog{i}");
+            go.AddComponent<SpriteRenderer>();
+            var animator = go.AddComponent<Animator>();
+            animator.Controller = c;
+            animator.onAnimationEvent.AddListener(_ => events++);
+            animators.Add(animator);
+        }
+        void Frame(int f)
+        {
+            for (int i = 0; i < animators.Count; i++)
+            {
+                var a = animators[i];
+                a.SetFloat("speed", (f + i) % 10 * 0.1f);
+                if ((f + i) % 13 == 0) a.SetTrigger("jump");
+                a.SetBool("grounded", (f + i) % 97 != 0);
+                if ((f + i) % 50 == 0) a.Play("walk", 0.5f);
+            }
+            _host.Step();
+        }
+        for (int f = 0; f < 60; f++) Frame(f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int f = 60; f < 120; f++) Frame(f);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(events > 0);
+        Assert.Contains(animators, a => a.CurrentState == jump);
+    }
 }

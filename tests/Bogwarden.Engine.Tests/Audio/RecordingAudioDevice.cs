@@ -5,7 +5,7 @@ namespace Bogwarden.Engine.Tests.Audio;
 /// <summary>A device whose voices play until stopped, recording every call; it can be told to fail.</summary>
 internal sealed class RecordingAudioDevice : IAudioDevice
 {
-    private int m_nextId;
+    private int _nextId;
 
     public readonly List<(AudioClip Clip, float Volume, float Pitch, float Pan)> Plays = new();
     public readonly HashSet<VoiceHandle> Active = new();
@@ -19,7 +19,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
     {
         Fail();
         Plays.Add((clip, volume, pitch, pan));
-        var voice = new VoiceHandle(++m_nextId);
+        var voice = new VoiceHandle(++_nextId);
         Active.Add(voice);
         return voice;
     }

@@ -120,6 +120,27 @@ public class LifecycleTests
         Assert.Equal(["O.OnDisable", "O.OnDestroy"], journal);
         EngineObject? nothing = null;
         Assert.False(nothing.IsAlive());
+
+        // Destroying from OnDestroy (an owner taking its parts along) still ends within the same frame; a delayed
+        // destruction waits for its time.
+        var owner = new GameObject(host.World, "Owner").AddComponent<DestroysOnDestroy>();
+        var part = new GameObject(host.World, "Part");
+        var later = new GameObject(host.World, "Later");
+        owner.Victim = part;
+        host.World.Destroy(later, 0.5f);
+        host.World.Destroy(owner.GameObject);
+        host.Step();
+        Assert.False(part.IsAlive());
+        Assert.True(later.IsAlive());
+        host.RunSeconds(0.5f);
+        Assert.False(later.IsAlive());
+    }
+
+    private sealed class DestroysOnDestroy : Behaviour
+    {
+        public GameObject? Victim;
+
+        protected internal override void OnDestroy() => World.Destroy(Victim!);
     }
 
     [Fact]

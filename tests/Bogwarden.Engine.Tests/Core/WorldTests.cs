@@ -133,6 +133,17 @@ public class WorldTests
         var deep = root.Transform.Find("Hidden/Deep")!;
         Assert.Null(deep.GameObject.GetComponentInParent<Counter>());
         Assert.Equal("Deep", deep.GameObject.GetComponentInParent<Counter>(includeInactive: true)!.Name);
+        results.Clear();
+        deep.GetComponentsInParent(results, includeInactive: true);
+        Assert.Equal(["Deep", "Hidden"], results.Select(c => c.Name));
+        results.Clear();
+        deep.GetComponentsInParent(results);
+        Assert.Empty(results);
+
+        Assert.Equal("A", host.World.FindFirstObjectOfType<Counter>()!.Name);
+        Assert.Null(root.Transform.Find("Hidden/Missing"));
+        Assert.Null(root.Transform.Find("Deep"));
+        Assert.Null(root.Transform.Find(""));
     }
 
     [Fact]

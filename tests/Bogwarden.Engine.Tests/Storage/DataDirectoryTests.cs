@@ -4,9 +4,9 @@ namespace Bogwarden.Engine.Tests.Storage;
 
 public sealed class DataDirectoryTests : IDisposable
 {
-    private readonly TempDirectory m_dir = new();
+    private readonly TempDirectory _dir = new();
 
-    public void Dispose() => m_dir.Dispose();
+    public void Dispose() => _dir.Dispose();
 
     [Theory]
     [InlineData("Unix", "xdg", "xdg/bogwarden")]
@@ -17,41 +17,41 @@ public sealed class DataDirectoryTests : IDisposable
     public void DefaultFolderFollowsThePlatformRules(string platform, string? xdg, string expected)
     {
         // "xdg" stands for an absolute folder; any other value is passed as it is.
-        string? xdgValue = xdg == "xdg" ? m_dir.File("xdg") : xdg;
+        string? xdgValue = xdg == "xdg" ? _dir.File("xdg") : xdg;
         string? Environment(string name) => name switch
         {
             "XDG_DATA_HOME" => xdgValue,
-            "HOME" => m_dir.File("home"),
+            "HOME" => _dir.File("home"),
             _ => null,
         };
 
         string path = DataDirectory.Resolve(null, Environment, Enum.Parse<DataPlatform>(platform));
 
-        Assert.Equal(Path.GetFullPath(m_dir.File(expected)), path);
+        Assert.Equal(Path.GetFullPath(_dir.File(expected)), path);
         Assert.True(Directory.Exists(path));
     }
 
     [Fact]
     public void OverrideWinsAndIsMadeAbsolute()
     {
-        string relative = Path.GetRelativePath(Directory.GetCurrentDirectory(), m_dir.File("custom/data"));
+        string relative = Path.GetRelativePath(Directory.GetCurrentDirectory(), _dir.File("custom/data"));
 
-        string path = DataDirectory.Resolve(relative, _ => m_dir.File("ignored"), DataPlatform.Unix);
+        string path = DataDirectory.Resolve(relative, _ => _dir.File("ignored"), DataPlatform.Unix);
 
-        Assert.Equal(m_dir.File("custom/data"), path);
+        Assert.Equal(_dir.File("custom/data"), path);
         Assert.True(Directory.Exists(path));
-        Assert.False(Directory.Exists(m_dir.File("ignored")));
+        Assert.False(Directory.Exists(_dir.File("ignored")));
     }
 
     [Fact]
     public void UncreatableFolderIsReportedAndStillReturned()
     {
-        File.WriteAllText(m_dir.File("file"), "");
+        File.WriteAllText(_dir.File("file"), "");
         using var log = Log.Capture();
 
-        string path = DataDirectory.Resolve(m_dir.File("file/data"));
+        string path = DataDirectory.Resolve(_dir.File("file/data"));
 
-        Assert.Equal(m_dir.File("file/data"), path);
+        Assert.Equal(_dir.File("file/data"), path);
         Assert.True(log.Contains(LogLevel.Error, path));
     }
 }

@@ -4,11 +4,11 @@ namespace Bogwarden.Engine.Tests.Storage;
 
 public sealed class FilePreferenceStoreTests : IDisposable
 {
-    private readonly TempDirectory m_dir = new();
+    private readonly TempDirectory _dir = new();
 
-    public void Dispose() => m_dir.Dispose();
+    public void Dispose() => _dir.Dispose();
 
-    private string MainFile => m_dir.File(FilePreferenceStore.FileName);
+    private string MainFile => _dir.File(FilePreferenceStore.FileName);
     private string BackupFile => MainFile + ".bak";
     private string TempFile => MainFile + ".tmp";
 
@@ -16,7 +16,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void ValuesSurviveReopeningWithTheirKind()
     {
         const string tricky = "say \"hi\"\\ \n\t\u0001 end";
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
         store.SetString("selpet0", "黄金猎犬");
         store.SetString("713", "true");
         store.SetString("tricky", tricky);
@@ -28,7 +28,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.SetInt("gone", 1);
         store.DeleteKey("gone");
 
-        var reopened = new FilePreferenceStore(m_dir.Path);
+        var reopened = new FilePreferenceStore(_dir.Path);
 
         Assert.Equal("黄金猎犬", reopened.GetString("selpet0"));
         Assert.Equal("true", reopened.GetString("713"));
@@ -47,12 +47,12 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void DeleteAllEmptiesTheFile()
     {
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
         store.SetInt("a", 1);
         store.SetString("b", "x");
         store.DeleteAll();
 
-        var reopened = new FilePreferenceStore(m_dir.Path);
+        var reopened = new FilePreferenceStore(_dir.Path);
         Assert.False(reopened.HasKey("a"));
         Assert.False(reopened.HasKey("b"));
     }
@@ -60,7 +60,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void EachSaveKeepsThePreviousFileAsBackup()
     {
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
         store.SetInt("a", 1);
         store.SetInt("b", 2);
 
@@ -72,7 +72,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void TruncatedMainFileIsMovedAsideAndTheBackupRestored()
     {
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
         store.SetInt("currency", 90);
         store.SetString("phouse", "水豚");
         store.SetInt("char", 3);
@@ -84,7 +84,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         FilePreferenceStore recovered;
         using (var log = Log.Capture())
         {
-            recovered = new FilePreferenceStore(m_dir.Path);
+            recovered = new FilePreferenceStore(_dir.Path);
             Assert.True(log.Contains(LogLevel.Error, MainFile));
             Assert.True(log.Contains(LogLevel.Warning, BackupFile));
         }
@@ -93,14 +93,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.Equal(90, recovered.GetInt("currency"));
         Assert.Equal("水豚", recovered.GetString("phouse"));
         Assert.False(recovered.HasKey("char"));
-        string aside = Assert.Single(Directory.GetFiles(m_dir.Path, FilePreferenceStore.FileName + ".corrupt-*"));
+        string aside = Assert.Single(Directory.GetFiles(_dir.Path, FilePreferenceStore.FileName + ".corrupt-*"));
         Assert.Equal(truncated, File.ReadAllBytes(aside));
         Assert.False(File.Exists(TempFile));
 
         // The main file was rewritten from the backup, so the next launch is quiet.
         using (var log = Log.Capture())
         {
-            var next = new FilePreferenceStore(m_dir.Path);
+            var next = new FilePreferenceStore(_dir.Path);
             Assert.Empty(log.Lines);
             Assert.Equal("水豚", next.GetString("phouse"));
         }
@@ -113,27 +113,27 @@ public sealed class FilePreferenceStoreTests : IDisposable
         File.WriteAllText(BackupFile, "{\"ints\":{\"a\":\"not a number\"}}");
 
         using var log = Log.Capture();
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
 
         Assert.False(store.HasKey("a"));
-        Assert.Single(Directory.GetFiles(m_dir.Path, FilePreferenceStore.FileName + ".corrupt-*"));
-        Assert.Single(Directory.GetFiles(m_dir.Path, FilePreferenceStore.FileName + ".bak.corrupt-*"));
+        Assert.Single(Directory.GetFiles(_dir.Path, FilePreferenceStore.FileName + ".corrupt-*"));
+        Assert.Single(Directory.GetFiles(_dir.Path, FilePreferenceStore.FileName + ".bak.corrupt-*"));
         Assert.True(log.Contains(LogLevel.Error, BackupFile));
 
         store.SetInt("fresh", 1);
-        Assert.Equal(1, new FilePreferenceStore(m_dir.Path).GetInt("fresh"));
+        Assert.Equal(1, new FilePreferenceStore(_dir.Path).GetInt("fresh"));
     }
 
     [Fact]
     public void MissingMainFileNextToABackupIsRecovered()
     {
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
         store.SetInt("a", 1);
         store.SetInt("b", 2);
         File.Delete(MainFile);
 
         using var log = Log.Capture();
-        var recovered = new FilePreferenceStore(m_dir.Path);
+        var recovered = new FilePreferenceStore(_dir.Path);
 
         Assert.Equal(1, recovered.GetInt("a"));
         Assert.True(log.Contains(LogLevel.Warning, MainFile));
@@ -148,7 +148,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
             """);
 
         using var log = Log.Capture();
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
 
         Assert.Equal(1, store.GetInt("a"));
         Assert.Equal("text", store.GetString("both"));
@@ -160,7 +160,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void FailedWritesKeepValuesLogOnceAndCatchUpLater()
     {
-        var store = new FilePreferenceStore(m_dir.Path);
+        var store = new FilePreferenceStore(_dir.Path);
         // A folder where the temp file should go makes every write fail, even for a user who may write anywhere.
         Directory.CreateDirectory(TempFile);
 
@@ -176,7 +176,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Directory.Delete(TempFile);
         store.SetInt("gems", 10);
 
-        var reopened = new FilePreferenceStore(m_dir.Path);
+        var reopened = new FilePreferenceStore(_dir.Path);
         Assert.Equal(10, reopened.GetInt("gems"));
         Assert.Equal("猫", reopened.GetString("name"));
     }
@@ -184,10 +184,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [Fact]
     public void UncreatableFolderStillGivesAWorkingStore()
     {
-        File.WriteAllText(m_dir.File("blocker"), "");
+        File.WriteAllText(_dir.File("blocker"), "");
         using var log = Log.Capture();
 
-        var store = new FilePreferenceStore(Path.Combine(m_dir.File("blocker"), "data"));
+        var store = new FilePreferenceStore(Path.Combine(_dir.File("blocker"), "data"));
         store.SetInt("a", 4);
 
         Assert.Equal(4, store.GetInt("a"));

@@ -5,12 +5,12 @@ namespace Bogwarden.Engine.Tests.Storage;
 /// <summary>What every preference store promises, run against each one.</summary>
 public sealed class PreferenceStoreContractTests : IDisposable
 {
-    private readonly TempDirectory m_dir = new();
+    private readonly TempDirectory _dir = new();
 
-    public void Dispose() => m_dir.Dispose();
+    public void Dispose() => _dir.Dispose();
 
     private IPreferenceStore Create(string kind) =>
-        kind == "file" ? new FilePreferenceStore(m_dir.Path) : new InMemoryPreferenceStore();
+        kind == "file" ? new FilePreferenceStore(_dir.Path) : new InMemoryPreferenceStore();
 
     [Theory]
     [InlineData("memory")]
