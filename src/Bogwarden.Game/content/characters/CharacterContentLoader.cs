@@ -1,0 +1,193 @@
+using System.Text.Json;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Graphics;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// Loads data/characters: the shared base stats and one entry per character, each checked field by field. Every
+/// problem is collected with its file, entry and field; entries with problems are left out, so a library with
+/// errors is never played.
+/// </summary>
+public static class CharacterContentLoader
+{
+    public const string FOLDER = "characters";
+    public const string CHARACTERS_FILE = "characters.json";
+    public const string BASE_STATS_FILE = "base_stats.json";
+
+    // Every base a read form of the stat block needs, with the least sensible value.
+    private static readonly (StatType Stat, float Minimum)[] s_requiredBases =
+    {
+        (StatType.MaxHealth, 1f), (StatType.HealthRegen, 0f), (StatType.MoveSpeed, 0.01f), (StatType.PickupRange, 0.01f),
+        (StatType.PlantingSpeed, 0.01f), (StatType.WateringSpeed, 0.01f), (StatType.WateringRange, 0.01f), (StatType.WaterCapacity, 1f),
+    };
+
+    /// <summary>Loads the character content under <paramref name="a_dataFolder"/>/characters, drawing the bodies from <paramref name="a_art"/>.</summary>
+    public static CharacterLibrary Load(string a_dataFolder, ArtLibrary a_art, List<string> a_errors)
+    {
+        string folder = Path.Combine(a_dataFolder, FOLDER);
+        var baseStats = LoadBaseStats(folder, a_errors);
+        var characters = LoadCharacters(folder, a_art, a_errors);
+        return new CharacterLibrary(characters, baseStats);
+    }
+
+    private static BaseCharacterProps LoadBaseStats(string a_folder, List<string> a_errors)
+    {
+        string file = FOLDER + "/" + BASE_STATS_FILE;
+        var pairs = new List<StatValuePair>();
+        var model = Read(Path.Combine(a_folder, BASE_STATS_FILE), file, CharacterJsonContext.Default.BaseStatsFileModel, a_errors);
+        if (model == null) return new BaseCharacterProps(pairs);
+        if (model.BaseStats == null)
+        {
+            a_errors.Add($"{file}: 'baseStats' is missing");
+            return new BaseCharacterProps(pairs);
+        }
+        for (int i = 0; i < model.BaseStats.Count; i++)
+        {
+            var problems = new Problems(a_errors, file, $"baseStats[{i}]");
+            var entry = model.BaseStats[i];
+            if (entry == null) { problems.Add("entry", "is null"); continue; }
+            var stat = problems.Stat(entry.Stat, "stat", required: true);
+            float? value = problems.Number(entry.Value, "value");
+            if (stat is not { } s || value is not { } v) continue;
+            if (pairs.Exists(p => p.statType == s)) { problems.Add("stat", $"'{s}' is given twice"); continue; }
+            pairs.Add(new StatValuePair(s, v));
+        }
+        foreach (var (stat, minimum) in s_requiredBases)
+        {
+            var pair = pairs.Find(p => p.statType == stat);
+            if (pair == null) a_errors.Add($"{file}: 'baseStats' has no base for {stat}");
+            else if (pair.value < minimum) a_errors.Add($"{file}: 'baseStats' {stat} is {Invariant.Format(pair.value)}, below {Invariant.Format(minimum)}");
+        }
+        return new BaseCharacterProps(pairs);
+    }
+
+    private static List<CharacterProps> LoadCharacters(string a_folder, ArtLibrary a_art, List<string> a_errors)
+    {
+        string file = FOLDER + "/" + CHARACTERS_FILE;
+        var characters = new List<CharacterProps>();
+        var model = Read(Path.Combine(a_folder, CHARACTERS_FILE), file, CharacterJsonContext.Default.CharacterFileModel, a_errors);
+        if (model == null) return characters;
+        if (model.Characters == null)
+        {
+            a_errors.Add($"{file}: 'characters' is missing");
+            return characters;
+        }
+        var builder = new CharacterTemplateBuilder(a_art);
+        var seen = new HashSet<Character>();
+        for (int i = 0; i < model.Characters.Count; i++)
+        {
+            var entry = model.Characters[i];
+            var props = entry == null ? null : ReadCharacter(entry, new Problems(a_errors, file, $"characters[{i}] ({entry.Character})"), a_art, builder, seen);
+            if (entry == null) a_errors.Add($"{file}: characters[{i}]: the entry is null");
+            if (props != null) characters.Add(props);
+        }
+        foreach (var character in Enum.GetValues<Character>())
+        {
+            if (!seen.Contains(character)) a_errors.Add($"{file}: 'characters' has no entry for {character}");
+        }
+        return characters;
+    }
+
+    private static CharacterProps? ReadCharacter(CharacterEntryModel a_entry, Problems a_problems, ArtLibrary a_art, CharacterTemplateBuilder a_builder, HashSet<Character> a_seen)
+    {
+        int before = a_problems.Count;
+        var character = a_problems.Name<Character>(a_entry.Character, "character");
+        if (character is { } c && !a_seen.Add(c)) a_problems.Add("character", $"'{c}' is defined twice");
+        var frames = ReadFrames(a_entry.Sprite, a_problems, a_art);
+        string unlock = a_problems.Identifier(a_entry.UnlockCondition, "unlockCondition");
+        string weapon = a_problems.Identifier(a_entry.StartWeapon, "startWeapon");
+        var options = new List<CustomStatOption>();
+        if (a_entry.Stats == null) a_problems.Add("stats", "is missing (write [] for none)");
+        else for (int i = 0; i < a_entry.Stats.Count; i++) ReadOption(a_entry.Stats[i], $"stats[{i}]", a_problems, options);
+        if (a_problems.Count != before || character is not { } valid) return null;
+        return new CharacterProps(valid, a_builder.Build(valid, frames), unlock, weapon, options);
+    }
+
+    private static List<Sprite> ReadFrames(string? a_sheet, Problems a_problems, ArtLibrary a_art)
+    {
+        var frames = new List<Sprite>();
+        if (string.IsNullOrEmpty(a_sheet)) { a_problems.Add("sprite", "is missing"); return frames; }
+        var names = a_art.GetFrameNames(a_sheet);
+        int needed = CharacterTemplateBuilder.IDLE_FRAMES + CharacterTemplateBuilder.WALK_FRAMES;
+        if (names.Count < needed)
+        {
+            a_problems.Add("sprite", names.Count == 0 ? $"names no art sheet '{a_sheet}'" : $"sheet '{a_sheet}' has {names.Count} frames; a body needs {needed}");
+            return frames;
+        }
+        foreach (string name in names) frames.Add(a_art.GetSprite(name));
+        return frames;
+    }
+
+    private static void ReadOption(StatOptionModel? a_option, string a_field, Problems a_problems, List<CustomStatOption> a_into)
+    {
+        if (a_option == null) { a_problems.Add(a_field, "is null"); return; }
+        var kind = a_problems.Name<StatChangeType>(a_option.Kind, a_field + ".kind");
+        var stat = a_problems.Stat(a_option.Stat, a_field + ".stat", required: true);
+        var other = a_problems.Stat(a_option.OtherStat, a_field + ".otherStat", required: kind == StatChangeType.WithOtherStat);
+        float? value = a_problems.Number(a_option.Value, a_field + ".value");
+        if (kind != StatChangeType.WithOtherStat && a_option.OtherStat != null) a_problems.Add(a_field + ".otherStat", "is only read by WithOtherStat changes");
+        if (kind == StatChangeType.WithOtherStat && stat != null && stat == other) a_problems.Add(a_field + ".otherStat", "links a stat to itself");
+        if (kind is { } k && stat is { } s && value is { } v) a_into.Add(new CustomStatOption(k, s, v, other ?? StatType.None));
+    }
+
+    private static T? Read<T>(string a_path, string a_file, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> a_type, List<string> a_errors) where T : class
+    {
+        try
+        {
+            var model = JsonSerializer.Deserialize(File.ReadAllText(a_path), a_type);
+            if (model == null) a_errors.Add($"{a_file}: the file holds null");
+            return model;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            a_errors.Add($"{a_file}: could not be read: {e.Message}");
+        }
+        catch (JsonException e)
+        {
+            a_errors.Add($"{a_file}: {e.Message}");
+        }
+        return null;
+    }
+
+    /// <summary>Collects one entry's problems, each naming the file, the entry and the field.</summary>
+    private readonly struct Problems(List<string> a_errors, string a_file, string a_entry)
+    {
+        public int Count => a_errors.Count;
+
+        public void Add(string a_field, string a_problem) => a_errors.Add($"{a_file}: {a_entry}: '{a_field}' {a_problem}");
+
+        /// <summary>A member of <typeparamref name="T"/> by its exact name; numbers are not names.</summary>
+        public T? Name<T>(string? a_text, string a_field) where T : struct, Enum
+        {
+            if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return null; }
+            if (char.IsLetter(a_text[0]) && Enum.TryParse(a_text, ignoreCase: false, out T value) && Enum.IsDefined(value)) return value;
+            Add(a_field, $"'{a_text}' is not a {typeof(T).Name}");
+            return null;
+        }
+
+        public StatType? Stat(string? a_text, string a_field, bool required)
+        {
+            if (a_text == null && !required) return null;
+            var stat = Name<StatType>(a_text, a_field);
+            if (stat == StatType.None) { Add(a_field, "cannot be None"); return null; }
+            return stat;
+        }
+
+        public float? Number(float? a_value, string a_field)
+        {
+            if (a_value is not { } value) { Add(a_field, "is missing"); return null; }
+            if (float.IsFinite(value)) return value;
+            Add(a_field, "is not a finite number");
+            return null;
+        }
+
+        /// <summary>A name another system resolves later (an achievement, a weapon type): letters and digits, starting with a letter.</summary>
+        public string Identifier(string? a_text, string a_field)
+        {
+            if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return ""; }
+            if (!char.IsLetter(a_text[0]) || !a_text.All(char.IsLetterOrDigit)) Add(a_field, $"'{a_text}' is not a name");
+            return a_text;
+        }
+    }
+}
