@@ -92,4 +92,207 @@ public sealed class UiBuilder
         caption.RectTransform.StretchToParent();
         return button;
     }
+
+    public const string CHECKBOX_OFF_SPRITE = "checkbox_off";
+    public const string CHECKBOX_ON_SPRITE = "checkbox_on";
+    public const string TOOLTIP_SPRITE = "tooltip";
+    public static readonly Color FILL_COLOR = new(0.93f, 0.72f, 0.24f);
+
+    /// <summary>Control tints with a warm, clearly visible selection, so keys and gamepads always show where they are.</summary>
+    public static readonly ColorBlock CONTROL_COLORS = new(
+        Color.White,
+        new Color(1f, 0.95f, 0.82f),
+        new Color(0.8f, 0.78f, 0.72f),
+        new Color(1f, 0.86f, 0.5f),
+        new Color(0.62f, 0.6f, 0.58f, 0.6f));
+
+    /// <summary>
+    /// Gives a button the game's bounce: it swells a little while hovered or selected, dips when pressed and springs
+    /// back past its size on release. Hovering also selects it, so pointer and keys agree.
+    /// </summary>
+    public static UIButtonJuice Juice(Button a_button)
+    {
+        a_button.Colors = CONTROL_COLORS;
+        // Scale about the middle, so the button swells in place and its centre (which navigation aims at) stays put.
+        var rect = a_button.RectTransform;
+        var area = rect.LocalRect;
+        rect.AnchoredPosition += (new Vector2(0.5f) - rect.Pivot) * new Vector2(area.Width, area.Height);
+        rect.Pivot = new Vector2(0.5f);
+        var juice = a_button.GameObject.AddComponent<UIButtonJuice>();
+        juice.hoverScaleCurveOne = 1.08f;
+        juice.hoverScaleDuration = 0.25f;
+        juice.clickReleaseScaleCurveOne = 1f;
+        juice.clickReleaseScaleDuration = 0.35f;
+        juice.clickReleaseScaleCurve = new global::Bogwarden.Engine.Animation.AnimationCurve(
+            new global::Bogwarden.Engine.Animation.Keyframe(0f, 0f),
+            new global::Bogwarden.Engine.Animation.Keyframe(0.4f, 1.6f),
+            new global::Bogwarden.Engine.Animation.Keyframe(1f, 1f));
+        juice.resetScaleOnDisable = true;
+        a_button.GameObject.AddComponent<SelectOnHover>();
+        return juice;
+    }
+
+    /// <summary>A checkbox with its caption to the right.</summary>
+    public Toggle Toggle(RectTransform a_parent, string a_name, string a_caption, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, bool a_isOn)
+    {
+        var rect = Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size);
+        // A clear backing makes the caption clickable too.
+        rect.GameObject.AddComponent<UiImage>().Color = Color.Clear;
+        var box = Place(rect.AddChild("Box"), new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(48f, 48f));
+        var boxImage = box.GameObject.AddComponent<UiImage>();
+        boxImage.Sprite = m_art.GetSprite(CHECKBOX_OFF_SPRITE);
+        var check = box.AddChild("Check");
+        check.StretchToParent();
+        var checkImage = check.GameObject.AddComponent<UiImage>();
+        checkImage.Sprite = m_art.GetSprite(CHECKBOX_ON_SPRITE);
+        checkImage.RaycastTarget = false;
+        var toggle = rect.GameObject.AddComponent<Toggle>();
+        toggle.Colors = CONTROL_COLORS;
+        toggle.TargetGraphic = boxImage;
+        toggle.Checkmark = checkImage;
+        toggle.SetIsOnWithoutNotify(a_isOn);
+        Label(rect, "Label", a_caption, 34f, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(a_size.X - 64f, a_size.Y), TextAlignment.Left);
+        return toggle;
+    }
+
+    /// <summary>A horizontal slider: a wooden track, a gold fill and a handle.</summary>
+    public Slider Slider(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, float a_min, float a_max, float a_value)
+    {
+        var rect = Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size);
+        var track = rect.GameObject.AddComponent<UiImage>();
+        track.Sprite = m_art.GetSprite("slider_track");
+        track.Type = ImageType.Sliced;
+        track.PixelScale = 4f;
+        var fillArea = rect.AddChild("Fill Area");
+        fillArea.StretchToParent();
+        fillArea.OffsetMin = new Vector2(8f, 8f);
+        fillArea.OffsetMax = new Vector2(-8f, -8f);
+        var fill = fillArea.AddChild("Fill");
+        var fillImage = fill.GameObject.AddComponent<UiImage>();
+        fillImage.Color = FILL_COLOR;
+        fillImage.RaycastTarget = false;
+        fill.SizeDelta = Vector2.Zero;
+        var handle = fillArea.AddChild("Handle");
+        handle.SizeDelta = new Vector2(32f, 32f);
+        var handleImage = handle.GameObject.AddComponent<UiImage>();
+        handleImage.Sprite = m_art.GetSprite("slider_handle");
+        var slider = rect.GameObject.AddComponent<Slider>();
+        slider.Colors = CONTROL_COLORS;
+        slider.TargetGraphic = handleImage;
+        slider.MinValue = a_min;
+        slider.MaxValue = a_max;
+        slider.SetValueWithoutNotify(a_value);
+        slider.FillRect = fill;
+        slider.HandleRect = handle;
+        return slider;
+    }
+
+    /// <summary>A drop-down in the button skin with an arrow at its right; its list uses the panel skin.</summary>
+    public Dropdown Dropdown(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, IEnumerable<string> a_options)
+    {
+        var rect = Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size);
+        var background = rect.GameObject.AddComponent<UiImage>();
+        background.Sprite = m_art.GetSprite(BUTTON_SPRITE);
+        background.Type = ImageType.Sliced;
+        background.PixelScale = 4f;
+        var caption = Label(rect, "Caption", "", 34f, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(a_size.X - 90f, a_size.Y), TextAlignment.Left, DARK_TEXT_COLOR);
+        var arrow = Place(rect.AddChild("Arrow"), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(36f, 24f));
+        var arrowImage = arrow.GameObject.AddComponent<UiImage>();
+        arrowImage.Sprite = m_art.GetSprite("dropdown_arrow");
+        arrowImage.RaycastTarget = false;
+        var dropdown = rect.GameObject.AddComponent<Dropdown>();
+        dropdown.Colors = CONTROL_COLORS;
+        dropdown.TargetGraphic = background;
+        dropdown.CaptionText = caption;
+        dropdown.ListSprite = m_art.GetSprite(PANEL_SPRITE);
+        dropdown.ListColor = Color.White;
+        dropdown.ItemColor = new Color(0.98f, 0.94f, 0.82f);
+        dropdown.ItemColors = CONTROL_COLORS;
+        dropdown.ItemTextColor = DARK_TEXT_COLOR;
+        dropdown.AddOptions(a_options);
+        return dropdown;
+    }
+
+    /// <summary>
+    /// A vertical scroll view on a panel: a masked viewport and a content column (<paramref name="a_content"/>) that
+    /// stacks its children and grows to fit them.
+    /// </summary>
+    public ScrollRect ScrollView(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, out RectTransform a_content)
+    {
+        var panel = Panel(a_parent, a_name, a_anchor, a_position, a_size);
+        panel.RaycastTarget = true;
+        var rect = panel.RectTransform;
+        var viewport = rect.AddChild("Viewport");
+        viewport.StretchToParent();
+        viewport.OffsetMin = new Vector2(20f, 20f);
+        viewport.OffsetMax = new Vector2(-20f, -20f);
+        viewport.GameObject.AddComponent<RectMask>();
+        a_content = viewport.AddChild("Content");
+        a_content.AnchorMin = Vector2.Zero;
+        a_content.AnchorMax = new Vector2(1f, 0f);
+        a_content.Pivot = new Vector2(0.5f, 0f);
+        a_content.SizeDelta = Vector2.Zero;
+        var column = a_content.GameObject.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 12f;
+        column.ChildControlWidth = true;
+        column.Padding = new RectPadding(8f, 8f, 8f, 8f);
+        a_content.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
+        var scroll = rect.GameObject.AddComponent<ScrollRect>();
+        scroll.Viewport = viewport;
+        scroll.Content = a_content;
+        scroll.ScrollSensitivity = 60f;
+        return scroll;
+    }
+
+    /// <summary>
+    /// A framed three-layer bar: the delayed layers behind the foreground, all solid colour and scaled from the
+    /// left (see <see cref="Tadwick.Bogwarden.ProgressBar"/>).
+    /// </summary>
+    public ProgressBar ProgressBar(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, Color a_fill)
+    {
+        var rect = Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size);
+        var frame = rect.GameObject.AddComponent<UiImage>();
+        frame.Sprite = m_art.GetSprite("bar_frame");
+        frame.Type = ImageType.Sliced;
+        frame.PixelScale = 4f;
+        frame.RaycastTarget = false;
+        var inner = rect.AddChild("Inner");
+        inner.StretchToParent();
+        inner.OffsetMin = new Vector2(12f, 12f);
+        inner.OffsetMax = new Vector2(-12f, -12f);
+        var bar = rect.GameObject.AddComponent<ProgressBar>();
+        bar.DelayedBarDecreasing = BarLayer(inner, "Delayed Decreasing", new Color(0.86f, 0.27f, 0.22f));
+        bar.DelayedBarIncreasing = BarLayer(inner, "Delayed Increasing", new Color(1f, 0.97f, 0.8f));
+        bar.ForegroundBar = BarLayer(inner, "Foreground", a_fill);
+        return bar;
+    }
+
+    /// <summary>A tooltip box with wrapped text, hidden until <see cref="TooltipPopup.Show"/>.</summary>
+    public TooltipPopup Tooltip(RectTransform a_parent, string a_name, string a_content, Vector2 a_anchor, Vector2 a_position, Vector2 a_size)
+    {
+        var rect = Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size);
+        var background = rect.GameObject.AddComponent<UiImage>();
+        background.Sprite = m_art.GetSprite(TOOLTIP_SPRITE);
+        background.Type = ImageType.Sliced;
+        background.PixelScale = 4f;
+        background.RaycastTarget = false;
+        var label = Label(rect, "Text", a_content, 28f, new Vector2(0.5f, 0.5f), Vector2.Zero, a_size - new Vector2(40f, 24f), TextAlignment.Left, DARK_TEXT_COLOR);
+        label.RectTransform.StretchToParent();
+        label.RectTransform.OffsetMin = new Vector2(20f, 12f);
+        label.RectTransform.OffsetMax = new Vector2(-20f, -12f);
+        var popup = rect.GameObject.AddComponent<TooltipPopup>();
+        rect.GameObject.SetActive(false);
+        return popup;
+    }
+
+    private static RectTransform BarLayer(RectTransform a_parent, string a_name, Color a_color)
+    {
+        var layer = a_parent.AddChild(a_name);
+        layer.StretchToParent();
+        layer.Pivot = new Vector2(0f, 0.5f);
+        var image = layer.GameObject.AddComponent<UiImage>();
+        image.Color = a_color;
+        image.RaycastTarget = false;
+        return layer;
+    }
 }

@@ -1,0 +1,14 @@
+namespace Tadwick.Bogwarden;
+
+/// <summary>How an autoplay run ended.</summary>
+public enum AutoplayOutcome
+{
+    /// <summary>The run clock declared the win.</summary>
+    Won,
+
+    /// <summary>The frame cap came first.</summary>
+    OutOfFrames,
+
+    /// <summary>Nothing was played: the map is unknown or the frame cap is below 1.</summary>
+    Refused,
+}

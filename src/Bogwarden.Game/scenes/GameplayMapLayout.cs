@@ -1,0 +1,21 @@
+using Bogwarden.Engine;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// The directory of a map's gameplay scene: which map it is, its playable rectangle, and the places the run's
+/// systems settle into (the player's spawn point, the farm's ground, the pond and the shop's spot). The places
+/// are empty named objects until those systems arrive.
+/// </summary>
+public sealed class GameplayMapLayout : Behaviour
+{
+    public MapType mapType;
+
+    /// <summary>The playable rectangle; solid walls stand just outside it.</summary>
+    public GameBoundary gameBoundary = new();
+
+    public Transform? playerSpawnPoint;
+    public Transform? farmArea;
+    public Transform? pond;
+    public Transform? shopSpot;
+}

@@ -1,0 +1,140 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Graphics;
+using Bogwarden.Engine.Text;
+using Bogwarden.Engine.UI;
+using UiImage = Bogwarden.Engine.UI.Image;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// A map's gameplay scene, built from its <see cref="MapInfo"/>: a field of the season's grass inside solid walls
+/// (later maps of a season are larger), a ring of trees beyond them, the player's spawn point in the middle, the
+/// farm's ground, a pond and the shop's spot, with the run clock, its HUD and the pause panel. A won run returns
+/// to the house.
+/// </summary>
+public static class GameplayScene
+{
+    public const int BASE_HALF_WIDTH = 20;
+    public const int BASE_HALF_HEIGHT = 12;
+
+    private static readonly string[] s_decor = ["prop_flowers_red", "prop_flowers_yellow", "prop_flowers_white", "prop_bush", "prop_bush_berries", "prop_rock_small", "prop_reeds"];
+
+    /// <summary>The playable rectangle of <paramref name="a_map"/>.</summary>
+    public static GameBoundary BoundaryOf(MapInfo a_map)
+    {
+        int halfWidth = BASE_HALF_WIDTH + 2 * (a_map.Tier - 1);
+        int halfHeight = BASE_HALF_HEIGHT + (a_map.Tier - 1);
+        return new GameBoundary { minX = -halfWidth, maxX = halfWidth, minY = -halfHeight, maxY = halfHeight };
+    }
+
+    public static void Build(GameApp a_app, MapInfo a_map)
+    {
+        var boundary = BoundaryOf(a_map);
+        var min = new Vector2(boundary.minX, boundary.minY);
+        var max = new Vector2(boundary.maxX, boundary.maxY);
+        var camera = SceneSpine.Camera(new Color(0.1f, 0.14f, 0.1f), Vector2.Zero);
+        var layout = BuildMap(a_app, a_map, boundary);
+        var walker = SceneSpine.Walker(a_app, layout.playerSpawnPoint!.Position);
+        SceneSpine.Follow(camera, walker.Transform, min - new Vector2(1f, 1f), max + new Vector2(1f, 2f));
+
+        var clock = new GameObject("Run Clock").AddComponent<TimeKeeper>();
+        var ui = new UiBuilder(a_app.Art);
+        BuildHud(a_app, ui, a_map, clock);
+        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
+        new GameObject("Run End").AddComponent<RunEndReturn>();
+        SceneSpine.Transition(ui);
+        SceneSpine.UiInput(ui);
+        SceneSpine.StartInPlay();
+        SceneSpine.PersistentRoot();
+    }
+
+    private static GameplayMapLayout BuildMap(GameApp a_app, MapInfo a_map, GameBoundary a_boundary)
+    {
+        var painter = new TerrainPainter(a_app.Art, a_map.Season, 1000 + (int)a_map.MapType);
+        var random = painter.Random;
+        var terrain = new GameObject("Terrain").Transform;
+        int minX = (int)a_boundary.minX, maxX = (int)a_boundary.maxX, minY = (int)a_boundary.minY, maxY = (int)a_boundary.maxY;
+        painter.Fill(terrain, (minX - 3, minY - 3), (maxX + 3, maxY + 4), TerrainPainter.GRASS_TILES);
+        TerrainPainter.Walls(terrain, "Map Boundary", new Vector2(minX, minY), new Vector2(maxX, maxY));
+        for (int x = minX - 1; x <= maxX; x += 2)
+        {
+            painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(x + random.Range(0.6f, 1.4f), maxY + 0.4f));
+            painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(x + random.Range(0.6f, 1.4f), minY - 1.6f));
+        }
+        for (int y = minY; y <= maxY; y += 2)
+        {
+            painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(minX - 1.2f, y + random.Range(0f, 0.8f)));
+            painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(maxX + 1.2f, y + random.Range(0f, 0.8f)));
+        }
+
+        var layout = new GameObject("Map Layout").AddComponent<GameplayMapLayout>();
+        layout.mapType = a_map.MapType;
+        layout.gameBoundary = a_boundary;
+        layout.playerSpawnPoint = Marker(layout, "Player Spawn Point", Vector2.Zero);
+
+        // The farm's ground is bare soil; the plots that grow on it arrive with farming.
+        var farmMin = (-12, 2);
+        var farmMax = (-5, 7);
+        layout.farmArea = Marker(layout, "Farm Area", new Vector2(farmMin.Item1 + farmMax.Item1, farmMin.Item2 + farmMax.Item2) * 0.5f);
+        painter.Fill(layout.farmArea, farmMin, farmMax, ["tile_mud"], TerrainPainter.GROUND_DETAIL_ORDER);
+
+        int pondX = 6 + random.Range(0, 4);
+        int pondY = -9 + random.Range(0, 3);
+        var pondMin = (pondX, pondY);
+        var pondMax = (pondX + 6 + a_map.Tier, pondY + 5);
+        layout.pond = painter.Pond(layout.Transform, "Pond", pondMin, pondMax).Transform;
+
+        // The shop's entry opens here at each day's end; the shop itself arrives later.
+        layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
+
+        Scatter(painter, terrain, a_boundary, [RectOf(-3, -3, 3, 3), RectOf(farmMin, farmMax, 1), RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8)]);
+        return layout;
+    }
+
+    private static Transform Marker(GameplayMapLayout a_layout, string a_name, Vector2 a_position)
+    {
+        var marker = a_layout.GameObject.AddChild(a_name);
+        marker.Transform.Position = a_position;
+        return marker.Transform;
+    }
+
+    /// <summary>Flowers, bushes, rocks and reeds about the field, clear of the places the run needs.</summary>
+    private static void Scatter(TerrainPainter a_painter, Transform a_parent, GameBoundary a_boundary, RectF[] a_keepClear)
+    {
+        var random = a_painter.Random;
+        int count = (int)((a_boundary.maxX - a_boundary.minX) * (a_boundary.maxY - a_boundary.minY) / 14f);
+        for (int i = 0; i < count; i++)
+        {
+            var at = new Vector2(random.Range(a_boundary.minX + 1f, a_boundary.maxX - 1f), random.Range(a_boundary.minY + 1f, a_boundary.maxY - 1f));
+            if (Array.Exists(a_keepClear, r => at.X >= r.X && at.X <= r.Right && at.Y >= r.Y && at.Y <= r.Bottom)) continue;
+            a_painter.Place(a_parent, "Decor", s_decor[random.Range(0, s_decor.Length)], at);
+        }
+    }
+
+    private static RectF RectOf(float a_minX, float a_minY, float a_maxX, float a_maxY) => new(a_minX, a_minY, a_maxX - a_minX, a_maxY - a_minY);
+
+    private static RectF RectOf((int X, int Y) a_min, (int X, int Y) a_max, float a_margin) =>
+        RectOf(a_min.X - a_margin, a_min.Y - a_margin, a_max.X + a_margin, a_max.Y + a_margin);
+
+    private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock)
+    {
+        var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
+        var top = new Vector2(0.5f, 0f);
+        var faceRect = UiBuilder.Place(canvas.RectTransform.AddChild("Clock Face"), top, new Vector2(0, 16), new Vector2(128, 128));
+        var face = faceRect.GameObject.AddComponent<UiImage>();
+        face.Sprite = a_app.Art.GetSprite("icon_clock");
+        face.RaycastTarget = false;
+        var arm = canvas.GameObject.AddChild("Clock Arm").AddComponent<HudClockArm>();
+        arm.face = faceRect;
+        a_clock.clockArmPivot = arm.Transform;
+
+        // Panels behind the words keep them readable on snow as on grass.
+        a_ui.Panel(canvas.RectTransform, "Clock Panel", top, new Vector2(0, 144), new Vector2(300, 136));
+        a_ui.Panel(canvas.RectTransform, "Map Name Panel", Vector2.Zero, new Vector2(16, 16), new Vector2(300, 80));
+        var hud = canvas.GameObject.AddComponent<RunHud>();
+        hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
+        hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
+        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, Vector2.Zero, new Vector2(40, 24), new Vector2(260, 64), TextAlignment.Left);
+    }
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Physics;
+using Bogwarden.Engine.UI;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// "HouseInterior", the hub: one room with a wooden floor, walls the walker can't pass, a bed, a table and rugs,
+/// the door to the garden in the back wall, and the map rug: stepping onto it opens the map chooser.
+/// </summary>
+public static class HouseInteriorScene
+{
+    public const string SCENE_NAME = Constants.HOUSE_MENU_SCENE_NAME;
+
+    /// <summary>The room's floor, in cells: x from −7 to 7, y from −4 to 4.</summary>
+    public static readonly Vector2 FLOOR_MIN = new(-7, -4);
+    public static readonly Vector2 FLOOR_MAX = new(7, 4);
+
+    public static readonly Vector2 WALKER_START = new(0f, -1.5f);
+    public static readonly Vector2 GARDEN_DOOR = new(4.5f, 3.7f);
+    public static readonly Vector2 GARDEN_ENTRY = new(4.5f, 2.6f);
+    public static readonly Vector2 MAP_SPOT = new(-4.5f, -2.5f);
+
+    public static void Build(GameApp a_app)
+    {
+        SceneSpine.Camera(new Color(0.09f, 0.07f, 0.06f), new Vector2(0f, 0.6f));
+        BuildRoom(a_app);
+        SceneSpine.Walker(a_app, WALKER_START);
+        var ui = new UiBuilder(a_app.Art);
+        var chooser = BuildMapChooser(a_app, ui);
+        BuildMapSpot(a_app, chooser);
+        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
+        SceneSpine.Transition(ui);
+        SceneSpine.UiInput(ui);
+        SceneSpine.StartInPlay();
+        SceneSpine.PersistentRoot();
+    }
+
+    private static void BuildRoom(GameApp a_app)
+    {
+        var painter = new TerrainPainter(a_app.Art, null, 3);
+        var room = new GameObject("Room").Transform;
+        painter.Fill(room, (-7, -4), (7, 4), ["tile_floor_wood"]);
+        // The back wall stands two tiles tall; the others show their top edge only.
+        painter.Fill(room, (-8, 4), (8, 6), ["tile_wall"]);
+        painter.Fill(room, (-8, -5), (8, -4), ["tile_wall"]);
+        painter.Fill(room, (-8, -4), (-7, 4), ["tile_wall"]);
+        painter.Fill(room, (7, -4), (8, 4), ["tile_wall"]);
+        TerrainPainter.Walls(room, "Walls", FLOOR_MIN, FLOOR_MAX);
+
+        painter.Place(room, "Window", "prop_window", new Vector2(-4f, 5f), TerrainPainter.GROUND_DETAIL_ORDER);
+        painter.Place(room, "Window", "prop_window", new Vector2(0f, 5f), TerrainPainter.GROUND_DETAIL_ORDER);
+        painter.Place(room, "Rug", "prop_rug", new Vector2(0f, -0.5f), TerrainPainter.GROUND_DETAIL_ORDER);
+        painter.PlaceSolid(room, "Bed", "prop_bed", new Vector2(-6f, 1.6f), new Vector2(0.9f, 1.6f));
+        painter.PlaceSolid(room, "Table", "prop_table", new Vector2(1.5f, 1.8f), new Vector2(1.4f, 0.6f));
+
+        var door = painter.Place(room, "Garden Door", "prop_door", new Vector2(GARDEN_DOOR.X, 4f), TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
+        var trigger = door.AddChild("Garden Door Trigger");
+        trigger.Transform.Position = GARDEN_DOOR;
+        var box = trigger.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(1f, 0.6f);
+        trigger.AddComponent<SceneDoor>().targetScene = Constants.GARDEN_SCENE_NAME;
+
+        var entry = new GameObject("Garden Entry");
+        entry.Transform.Position = GARDEN_ENTRY;
+        entry.AddComponent<SceneEntryPoint>().fromScene = Constants.GARDEN_SCENE_NAME;
+    }
+
+    private static void BuildMapSpot(GameApp a_app, HubMapChooser a_chooser)
+    {
+        var painter = new TerrainPainter(a_app.Art, null, 5);
+        var spot = painter.Place(new GameObject("Map Corner").Transform, "Map Chooser Spot", "prop_rug", MAP_SPOT, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
+        var box = spot.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(1.6f, 0.8f);
+        spot.AddComponent<MapChooserSpot>().chooser = a_chooser;
+        painter.Place(spot.Transform, "Map Sign", "icon_star", MAP_SPOT + new Vector2(0f, 0.9f));
+    }
+
+    private static HubMapChooser BuildMapChooser(GameApp a_app, UiBuilder a_ui)
+    {
+        var localization = a_app.Localization;
+        var canvas = a_ui.Canvas("Hub Canvas", SceneSpine.HUD_SORT_ORDER);
+        a_ui.Label(canvas.RectTransform, "Map Hint", localization.GetString("Hub", "mapHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(1400, 60));
+
+        var centre = new Vector2(0.5f, 0.5f);
+        var top = new Vector2(0.5f, 0f);
+        var panel = a_ui.Panel(canvas.RectTransform, "Map Chooser Panel", centre, Vector2.Zero, new Vector2(1400, 820));
+        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", "chooseMap"), 60f, top, new Vector2(0, 30), new Vector2(1200, 100));
+        var chooser = canvas.GameObject.AddComponent<HubMapChooser>();
+        chooser.panel = panel.GameObject;
+        var maps = MapInfo.All;
+        for (int i = 0; i < maps.Count; i++)
+        {
+            var map = maps[i];
+            var position = new Vector2(-480f + 320f * (map.Tier - 1), 160f + 120f * (i / 4));
+            var button = a_ui.Button(panel.RectTransform, map.MapType + " Button", map.DisplayName, top, position, new Vector2(280, 96));
+            button.onClick.AddListener(() => chooser.Choose(map));
+            chooser.firstButton ??= button;
+        }
+        var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
+        close.onClick.AddListener(chooser.Close);
+        panel.GameObject.SetActive(false);
+        return chooser;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Input;
+using Bogwarden.Engine.UI;
+
+namespace Tadwick.Bogwarden.Tests;
+
+public class RunSpineSceneTests
+{
+    public static TheoryData<string> SpineScenes()
+    {
+        var names = new TheoryData<string> { MainMenuScene.SCENE_NAME, HouseInteriorScene.SCENE_NAME, GardenScene.SCENE_NAME };
+        foreach (var map in MapInfo.All) names.Add(map.SceneName);
+        return names;
+    }
+
+    [Theory]
+    [MemberData(nameof(SpineScenes))]
+    public void Every_scene_of_the_road_builds_and_runs_two_seconds_cleanly_with_one_surviving_root(string a_scene)
+    {
+        using var log = Log.Capture();
+        using var game = new SpineApp(a_scene);
+        game.RunSeconds(2f);
+
+        Assert.Equal(a_scene, game.Scene);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(game.World.Scenes.PersistentScene.RootObjects, r => r.Name == SceneSpine.PERSISTENT_ROOT_NAME && r.ActiveSelf);
+        Assert.Equal(0f, game.Find<SceneTransitionPlayer>().Cover);
+    }
+
+    [Fact]
+    public void The_title_screen_asks_for_240_frames_and_the_menu_state_and_play_leads_to_the_house_after_the_delay()
+    {
+        using var game = new SpineApp();
+        game.Step(2);
+        Assert.Equal(MainMenuScene.SCENE_NAME, game.Scene);
+        Assert.Equal(MainMenuManager.TARGET_FRAME_RATE, game.World.Time.TargetFrameRate);
+        Assert.Equal(GameState.Menu, GameStateManager.Instance.CurrentState);
+        Assert.Equal("开始", game.Find<MainMenuManager>().playText!.Content);
+
+        // Play is selected when the title opens, so Submit presses it.
+        game.Tap(Key.Space);
+        var transition = game.Find<SceneTransitionPlayer>();
+        Assert.True(transition.IsTransitioning);
+        game.RunSeconds(0.9f);
+        Assert.Equal(MainMenuScene.SCENE_NAME, game.Scene);
+        Assert.True(transition.Cover > 0.9f);
+        game.RunSeconds(0.2f);
+        Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
+        game.Step();
+        Assert.Equal(GameState.Playing, GameStateManager.Instance.CurrentState);
+    }
+
+    [Fact]
+    public void Keys_walk_the_title_buttons_and_escape_or_back_leave_the_settings_panel()
+    {
+        using var game = new SpineApp();
+        game.Step(2);
+        var manager = game.Find<MainMenuManager>();
+
+        game.Tap(Key.DownArrow);
+        game.Tap(Key.Space);
+        Assert.True(manager.settingsPanel!.ActiveSelf);
+        Assert.False(manager.homePanel!.ActiveSelf);
+        game.Tap(Key.Escape);
+        Assert.False(manager.settingsPanel.ActiveSelf);
+        Assert.True(manager.homePanel.ActiveSelf);
+
+        manager.OpenSettings();
+        game.Tap(Key.Backspace);
+        Assert.True(manager.homePanel.ActiveSelf);
+        Assert.Equal(MainMenuScene.SCENE_NAME, game.Scene);
+    }
+
+    [Fact]
+    public void Quit_on_the_title_asks_the_host_to_close()
+    {
+        using var game = new SpineApp();
+        game.Step(2);
+        game.Tap(Key.DownArrow);
+        game.Tap(Key.DownArrow);
+        game.Tap(Key.Space);
+        Assert.True(game.World.QuitRequested);
+    }
+
+    [Fact]
+    public void Walking_onto_the_map_rug_opens_the_chooser_and_a_chosen_map_loads_its_scene_with_the_choice_kept()
+    {
+        using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
+        game.Step(2);
+        var chooser = game.Find<HubMapChooser>();
+        var walker = game.Find<HubWalker>();
+        walker.Transform.Position = HouseInteriorScene.MAP_SPOT;
+        game.Step(3);
+        Assert.True(chooser.IsOpened);
+        Assert.True(GameStateManager.Instance.IsPaused);
+
+        // Escape closes the chooser, not the pause panel under it.
+        game.Tap(Key.Escape);
+        Assert.False(chooser.IsOpened);
+        Assert.False(game.Find<RunPausePanel>().IsOpen);
+        Assert.False(GameStateManager.Instance.IsPaused);
+
+        chooser.Open();
+        game.FindNamed<Button>("WinterII Button").onClick.Invoke();
+        game.RunSeconds(1.1f);
+        Assert.Equal("WinterIIGameplay", game.Scene);
+        Assert.Equal("WinterIIGameplay", MapSelectionHolder.Instance.selectedMapScene);
+        Assert.Equal(MapType.WinterII, game.Find<GameplayMapLayout>().mapType);
+    }
+
+    [Fact]
+    public void The_doors_lead_between_house_and_garden_and_the_walker_comes_back_in_by_the_garden_door()
+    {
+        using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
+        game.Step(2);
+        game.Find<HubWalker>().Transform.Position = HouseInteriorScene.GARDEN_DOOR;
+        game.RunSeconds(1.2f);
+        Assert.Equal(GardenScene.SCENE_NAME, game.Scene);
+
+        game.Step(2);
+        game.Find<HubWalker>().Transform.Position = GardenScene.HOUSE_DOOR;
+        game.RunSeconds(1.2f);
+        Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
+        game.Step();
+        Assert.Equal(HouseInteriorScene.GARDEN_ENTRY, game.Find<HubWalker>().Transform.Position);
+    }
+
+    [Fact]
+    public void The_walker_follows_the_move_keys_and_the_walls_hold_it_in()
+    {
+        using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
+        game.Step(2);
+        var walker = game.Find<HubWalker>();
+        var start = walker.Transform.Position;
+        game.Input.Press(Key.D);
+        game.RunSeconds(0.5f);
+        Assert.True(walker.Transform.Position.X > start.X + 1f);
+        game.RunSeconds(5f);
+        game.Input.Release(Key.D);
+        Assert.InRange(walker.Transform.Position.X, start.X, HouseInteriorScene.FLOOR_MAX.X);
+    }
+}
