@@ -24,6 +24,21 @@ public sealed class GameContent
 
     public LocalizationSystem Localization { get; }
 
+    /// <summary>The playable characters and the base stats they share.</summary>
+    public CharacterLibrary Characters { get; private init; } = new(Array.Empty<CharacterProps>(), new BaseCharacterProps(Array.Empty<StatValuePair>()));
+
+    /// <summary>Every enemy kind with its pooled templates.</summary>
+    public EnemyCatalogue Enemies { get; private init; } = null!;
+
+    /// <summary>The wave table of every map.</summary>
+    public WaveTableCatalogue Waves { get; private init; } = null!;
+
+    /// <summary>The level-up reward catalogue, in file order.</summary>
+    public IReadOnlyList<LevelUpRewardProps> LevelUpRewards { get; private init; } = Array.Empty<LevelUpRewardProps>();
+
+    /// <summary>Every weapon's data and template, by weapon type.</summary>
+    public WeaponCatalogue Weapons { get; private init; } = new(Array.Empty<WeaponData>());
+
     /// <summary>Loads all content under <paramref name="a_contentRoot"/>/data. Returns null with the problems listed when anything is wrong.</summary>
     public static GameContent? TryLoad(string a_contentRoot, IPreferenceStore a_preferences, List<string> a_errors)
     {
@@ -33,10 +48,15 @@ public sealed class GameContent
 
         var localization = new LocalizationSystem(a_preferences);
         LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_errors);
+        var characters = CharacterContentLoader.Load(data, art, a_errors);
+        var weapons = WeaponCatalogue.Load(data, art, a_errors);
+        var enemies = EnemyCatalogue.Load(data, art, a_errors);
+        var waves = WaveTableCatalogue.Load(data, enemies, a_errors);
+        var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_errors);
 
         if (a_errors.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization);
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons };
     }
 
     private static void LoadLocales(string a_folder, LocalizationSystem a_localization, List<string> a_errors)

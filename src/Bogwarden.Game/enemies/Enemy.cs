@@ -1,0 +1,459 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Animation;
+using Bogwarden.Engine.Feedback;
+using Bogwarden.Engine.Physics;
+using Bogwarden.Engine.Rendering;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// A hostile creature of a run. It walks straight at the player, bites on a cooldown when the player is within
+/// its reach, is pushed back by hits, flashes when hurt and, when its <see cref="Health"/> runs out, drops loot
+/// (regular enemies) or the boss reward (the last boss of its wave). Enemies left far behind are moved back to a
+/// fresh spawn point.
+/// <para>
+/// Enemies are pooled: the spawner hands one out, its reuse resets it (<see cref="ResetEnemy"/>) and
+/// <see cref="OnSpawn"/> scales it afresh from the values captured on its first initialisation, so a reused enemy
+/// never compounds the previous wave's multipliers. Active enemies sit in one of two static registries (regular
+/// and bosses) that weapons and pets aim with.
+/// </para>
+/// </summary>
+public sealed class Enemy : Behaviour
+{
+    public const float MIN_TIME_BEFORE_TELEPORT_RESPAWN = 3f;
+    public const string KILL_BOSS_WITHIN_5S_ACHIEVEMENT = "KillBossWithin5s";
+    public const string KILL_BOSS_WUMBO_ACHIEVEMENT = "KillBossWumbo";
+
+    private const float QUICK_BOSS_KILL_SECONDS = 5f;
+    private const float KNOCKBACK_DURATION = 0.1f;
+    private const float ATTACK_RANGE_MARGIN = 0.02f;
+    private const float MIN_CHASE_DISTANCE = 1e-5f;
+
+    private static readonly List<Enemy> s_aliveEnemies = new(500);
+    private static readonly List<Enemy> s_aliveBosses = new(5);
+    private static readonly List<Enemy> s_removalSnapshot = new(500);
+    private static readonly List<IEnemyLootEmitter> s_lootEmitters = new(4);
+
+    /// <summary>Bosses live in their own registry, drop <see cref="rewardTemplate"/> and outlast the night.</summary>
+    public bool isBoss;
+
+    /// <summary>Pooled effect placed where the enemy vanishes; its animator's current state is the effect.</summary>
+    public Template? deathEffectTemplate;
+
+    /// <summary>Played when the enemy is damaged; may be empty.</summary>
+    public FeedbackPlayer? onHitFeedbacks;
+
+    /// <summary>The sprite mirrored to face the way the enemy walks (sheets face right).</summary>
+    public SpriteRenderer? spriteRenderer;
+
+    /// <summary>World units per second before scaling.</summary>
+    public float moveSpeed = 4f;
+
+    /// <summary>Damage per bite before scaling.</summary>
+    public float damage = 5f;
+
+    /// <summary>Seconds between two bites.</summary>
+    public float attackCooldown = 0.3f;
+
+    /// <summary>Scales every knockback taken.</summary>
+    public float knockbackMultiplier = 1f;
+
+    /// <summary>Loot a regular enemy drops before scaling.</summary>
+    public float currencyDropAmount = 50f;
+
+    /// <summary>Pooled reward placed when the last boss of a wave dies.</summary>
+    public Template? rewardTemplate;
+
+    private readonly List<EnemyKnockback> m_knockbacks = new(4);
+    private Rigidbody2D? m_rigidBody;
+    private HitFlash? m_hitFlash;
+    private Health? m_health;
+    private PoolableObject? m_poolable;
+    private CircleCollider2D? m_collider;
+    private EnemySpawner? m_spawner;
+    private double m_lastSpawnTime = double.NegativeInfinity;
+    private float m_baseMaxHealth;
+    private float m_baseDamage;
+    private float m_baseSpeed;
+    private float m_attackRange;
+    private double m_lastTimeAttackHit = double.NegativeInfinity;
+    private bool m_didInit;
+    private Vector2 m_despawnRange = new(float.PositiveInfinity, float.PositiveInfinity);
+    private GameBoundary? m_lootBoundary;
+    private float m_timeAlive;
+    // Set once the enemy has been taken off the field, so a second removal in the same life (a kill and a clear in
+    // one frame) neither counts its wave down twice nor returns it twice.
+    private bool m_isRemoved;
+
+    /// <summary>The active regular enemies, in the order they were activated.</summary>
+    public static IReadOnlyList<Enemy> AliveEnemies => s_aliveEnemies;
+
+    /// <summary>The active bosses, in the order they were activated.</summary>
+    public static IReadOnlyList<Enemy> AliveBosses => s_aliveBosses;
+
+    /// <summary>The wave that spawned this enemy; null for one placed by hand.</summary>
+    public SpawnWave? Wave { get; set; }
+
+    public Vector2 Position2D => Transform.Position;
+
+    public bool IsAlive => m_health != null && m_health.IsAlive;
+
+    public bool IsBoss => isBoss;
+
+    public bool IsRegularEnemy => !isBoss;
+
+    /// <summary>Seconds this enemy has been alive while the game ran (since it was last handed out).</summary>
+    public float TimeAlive => m_timeAlive;
+
+    /// <summary>A uniformly random active enemy or boss, or null when there is none.</summary>
+    public static Enemy? GetRandomEnemy()
+    {
+        int regular = s_aliveEnemies.Count;
+        int total = regular + s_aliveBosses.Count;
+        if (total == 0) return null;
+        int index = GameRandom.Shared.Range(0, total);
+        return index < regular ? s_aliveEnemies[index] : s_aliveBosses[index - regular];
+    }
+
+    /// <summary>
+    /// The active enemy or boss nearest to <paramref name="a_position"/>, or null. Regular enemies are walked first,
+    /// then bosses, and an equal distance replaces the best so far, so on a tie the later one (a boss over a regular
+    /// enemy) wins.
+    /// </summary>
+    public static Enemy? GetClosestEnemy(Vector2 a_position) => GetClosestEnemyExcludingList(null, a_position);
+
+    /// <summary>As <see cref="GetClosestEnemy"/>, ignoring every enemy in <paramref name="a_exclusionList"/>.</summary>
+    public static Enemy? GetClosestEnemyExcludingList(IReadOnlyList<Enemy>? a_exclusionList, Vector2 a_position)
+    {
+        Enemy? best = null;
+        float bestDistance = float.PositiveInfinity;
+        Closest(s_aliveEnemies, a_exclusionList, a_position, ref best, ref bestDistance);
+        Closest(s_aliveBosses, a_exclusionList, a_position, ref best, ref bestDistance);
+        return best;
+    }
+
+    /// <summary>The member of <paramref name="a_enemies"/> nearest to <paramref name="a_position"/> (later wins a tie), or null for an empty list.</summary>
+    public static Enemy? GetClosestEnemyFromList(IReadOnlyList<Enemy> a_enemies, Vector2 a_position)
+    {
+        Enemy? best = null;
+        float bestDistance = float.PositiveInfinity;
+        Closest(a_enemies, null, a_position, ref best, ref bestDistance);
+        return best;
+    }
+
+    /// <summary>
+    /// Removes every active regular enemy without loot; bosses stay. The registry is copied first and each enemy
+    /// removed once, so an enemy whose removal does not take it out of the registry cannot stall the clear.
+    /// </summary>
+    public static void DestroyAllEnemiesWithoutReward()
+    {
+        s_removalSnapshot.Clear();
+        s_removalSnapshot.AddRange(s_aliveEnemies);
+        for (int i = 0; i < s_removalSnapshot.Count; i++) s_removalSnapshot[i].DieInstantlyWithoutReward();
+        s_removalSnapshot.Clear();
+    }
+
+    /// <summary>
+    /// Called by the spawner right after it took this enemy from its pool and placed it: scales health, damage and
+    /// speed from the captured base values with the player's enemy stats and <paramref name="a_wave"/>'s multipliers
+    /// (1 without a wave), restarts the teleport timer and fills the health.
+    /// </summary>
+    public void OnSpawn(SpawnWave? a_wave)
+    {
+        FirstInit();
+        HookPoolable();
+        Wave = a_wave;
+        var stats = PlayerStats.Instance;
+        m_health!.maxHealth = stats.GetPercentageStatResult(m_baseMaxHealth, StatType.EnemyHealth) * (a_wave?.healthMultiplier ?? 1f);
+        damage = stats.GetPercentageStatResult(m_baseDamage, StatType.EnemyDamage) * (a_wave?.damageMultiplier ?? 1f);
+        moveSpeed = stats.GetPercentageStatResult(m_baseSpeed, StatType.EnemySpeed) * (a_wave?.moveSpeedMultiplier ?? 1f);
+        m_lastSpawnTime = World.Time.Time;
+        m_isRemoved = false;
+        m_health.SetHealthToFull();
+    }
+
+    /// <summary>
+    /// Starts a push of about <paramref name="a_knockbackAmount"/> × <see cref="knockbackMultiplier"/> world units
+    /// away from the player over 0.1 s, beginning in this frame; pushes add up. Ignored unless alive.
+    /// </summary>
+    public void TakeKnockback(float a_knockbackAmount)
+    {
+        if (!IsAlive) return;
+        var knockback = new EnemyKnockback
+        {
+            direction = VectorMath.SafeNormalize(Position2D - PlayerComponents.Instance.PlayerPosition2D),
+            unitsPerSecond = a_knockbackAmount * knockbackMultiplier / KNOCKBACK_DURATION,
+            countdown = KNOCKBACK_DURATION,
+            startFrame = World.Time.FrameCount,
+        };
+        if (StepKnockback(ref knockback, World.Time.DeltaTime)) m_knockbacks.Add(knockback);
+    }
+
+    /// <summary>
+    /// Takes the enemy off the field without loot or report: its wave counts one fewer, the death effect plays and
+    /// the enemy goes back to its pool (leaving its registry at once). A second call in the same life does nothing.
+    /// </summary>
+    public void DieInstantlyWithoutReward()
+    {
+        if (m_isRemoved) return;
+        m_isRemoved = true;
+        if (Wave != null) Wave.numEnemiesAlive--;
+        PlayDeathEffect();
+        m_poolable ??= GetComponent<PoolableObject>();
+        if (m_poolable != null) m_poolable.ReturnToPool();
+        else Destroy(GameObject);
+        // A copy no pool takes back is destroyed only at the end of the frame; it must leave the registry now.
+        if (GameObject.ActiveSelf) GameObject.SetActive(false);
+    }
+
+    /// <summary>True when the enemy stands beyond an edge of the spawner's game boundary.</summary>
+    public bool IsOutsideLootBoundary() => m_lootBoundary != null && m_lootBoundary.IsOutside(Position2D);
+
+    /// <summary>Reuse: ends pending pushes, restarts the time alive, fills the health and stops the hit flash.</summary>
+    public void ResetEnemy()
+    {
+        StopAllRoutines();
+        m_knockbacks.Clear();
+        m_timeAlive = 0f;
+        m_isRemoved = false;
+        m_health?.SetHealthToFull();
+        m_hitFlash?.Reset();
+    }
+
+    protected override void Awake() => FirstInit();
+
+    protected override void OnEnable()
+    {
+        if (isBoss) s_aliveBosses.Add(this);
+        else s_aliveEnemies.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        if (isBoss) s_aliveBosses.Remove(this);
+        else s_aliveEnemies.Remove(this);
+    }
+
+    protected override void Update()
+    {
+        if (!IsAlive) return;
+        var time = World.Time;
+        if (time.TimeScale == 0f || GameStateManager.Instance.IsPaused) return;
+        float dt = time.DeltaTime;
+        m_timeAlive += dt;
+
+        var player = PlayerComponents.Instance;
+        var playerPosition = player.PlayerPosition2D;
+        var centre = m_collider != null ? m_collider.Bounds.Center : Position2D;
+        var toPlayer = playerPosition - centre;
+        float distance = toPlayer.Length();
+        var velocity = distance > MIN_CHASE_DISTANCE ? toPlayer / distance * moveSpeed : Vector2.Zero;
+        if (m_rigidBody != null) m_rigidBody.Velocity = velocity;
+        if (spriteRenderer != null && !MathUtil.Approximately(velocity.X, 0f)) spriteRenderer.FlipX = velocity.X < 0f;
+
+        float reach = m_attackRange + player.PlayerRadius;
+        if (distance * distance < reach * reach) TryAttack();
+
+        if (time.Time - m_lastSpawnTime > MIN_TIME_BEFORE_TELEPORT_RESPAWN
+            && (MathF.Abs(centre.X - playerPosition.X) > m_despawnRange.X || MathF.Abs(centre.Y - playerPosition.Y) > m_despawnRange.Y))
+            DoTeleportRespawn();
+
+        AdvanceKnockbacks(dt, time.FrameCount);
+    }
+
+    private void FirstInit()
+    {
+        if (m_didInit) return;
+        m_didInit = true;
+        m_rigidBody = GetComponent<Rigidbody2D>();
+        m_hitFlash = GetComponent<HitFlash>();
+        m_collider = GetComponent<CircleCollider2D>();
+        m_health = GetComponent<Health>();
+        if (m_health == null)
+        {
+            Log.Error($"Enemy {Name} has no Health; it gets one with the default maximum", this);
+            m_health = GameObject.AddComponent<Health>();
+        }
+        m_spawner = World.FindSingleton<EnemySpawner>();
+        if (m_spawner != null)
+        {
+            m_despawnRange = m_spawner.despawnDistance;
+            m_lootBoundary = m_spawner.gameBoundary;
+        }
+        m_health.onDamaged.AddListener(OnDamaged);
+        m_health.onDie.AddListener(Die);
+        HookPoolable();
+        m_baseMaxHealth = m_health.maxHealth;
+        m_baseDamage = damage;
+        m_baseSpeed = moveSpeed;
+        var scale = Transform.LocalScale;
+        m_attackRange = MathF.Max(scale.X, scale.Y) * (m_collider?.Radius ?? 0f) + ATTACK_RANGE_MARGIN;
+    }
+
+    // The pool gives a template without a PoolableObject one only after the copy woke, so look again later.
+    private void HookPoolable()
+    {
+        if (m_poolable != null) return;
+        m_poolable = GetComponent<PoolableObject>();
+        m_poolable?.onReuse.AddListener(ResetEnemy);
+    }
+
+    private void TryAttack()
+    {
+        double now = World.Time.Time;
+        if (now < m_lastTimeAttackHit + attackCooldown) return;
+        m_lastTimeAttackHit = now;
+        PlayerComponents.Instance.PlayerHealth?.TakeDamage(damage);
+    }
+
+    private void DoTeleportRespawn()
+    {
+        var spawner = Spawner();
+        if (spawner == null) return;
+        var position = spawner.GetRandomSpawnPosition();
+        Transform.Position = new Vector2(position.X, position.Y);
+        m_lastSpawnTime = World.Time.Time;
+    }
+
+    private void OnDamaged(float a_damage)
+    {
+        if (!IsAlive) return;
+        if (onHitFeedbacks != null && onHitFeedbacks.IsActiveAndEnabled) onHitFeedbacks.Play();
+        m_hitFlash?.StartHitFlashFixed();
+    }
+
+    private void Die()
+    {
+        if (isBoss)
+        {
+            // Only the last boss of a wave pays out and is reported.
+            if (Wave != null && Wave.numEnemiesAlive > 1)
+            {
+                DieInstantlyWithoutReward();
+                return;
+            }
+            if (m_timeAlive < QUICK_BOSS_KILL_SECONDS) CompleteAchievement(KILL_BOSS_WITHIN_5S_ACHIEVEMENT);
+            if (PlayerComponents.Instance.Wumbo?.IsWumbo == true) CompleteAchievement(KILL_BOSS_WUMBO_ACHIEVEMENT);
+            PlaceReward();
+        }
+        else
+        {
+            EmitLoot();
+        }
+        Spawner()?.OnEnemyDie(Wave);
+        DieInstantlyWithoutReward();
+    }
+
+    private void PlaceReward()
+    {
+        if (rewardTemplate == null)
+        {
+            Log.Warning($"Boss {Name} has no reward to drop", this);
+            return;
+        }
+        var where = IsOutsideLootBoundary() ? PlayerComponents.Instance.PlayerPosition2D : Position2D;
+        ObjectPool.Instance.GetObject(rewardTemplate, where, true);
+    }
+
+    private void EmitLoot()
+    {
+        float amount = PlayerStats.Instance.GetPercentageStatResult(currencyDropAmount, StatType.EnemyLootYield) * (Wave?.currencyMultiplier ?? 1f);
+        var kind = Spawner()?.EnemyReward ?? EnemyLootKind.RunCurrency;
+        FindLootEmitter(kind)?.EmitLoot(Position2D, amount, IsOutsideLootBoundary());
+    }
+
+    private IEnemyLootEmitter? FindLootEmitter(EnemyLootKind a_kind)
+    {
+        var emitter = CachedLootEmitter(a_kind);
+        if (emitter != null) return emitter;
+        // Emitters are scene managers: look them up once and keep them until the next scene load.
+        s_lootEmitters.Clear();
+        World.FindObjectsOfType(s_lootEmitters);
+        return CachedLootEmitter(a_kind);
+    }
+
+    private static IEnemyLootEmitter? CachedLootEmitter(EnemyLootKind a_kind)
+    {
+        for (int i = 0; i < s_lootEmitters.Count; i++)
+        {
+            var emitter = s_lootEmitters[i];
+            if (emitter is EngineObject engineObject && !engineObject.IsAlive()) continue;
+            if (emitter.LootKind == a_kind) return emitter;
+        }
+        return null;
+    }
+
+    private void PlayDeathEffect()
+    {
+        if (deathEffectTemplate == null) return;
+        var effect = ObjectPool.Instance.GetObject(deathEffectTemplate, Position2D, true);
+        var effectSprite = effect.GetComponent<SpriteRenderer>();
+        if (effectSprite != null && spriteRenderer != null) effectSprite.FlipX = spriteRenderer.FlipX;
+        float length = 0f;
+        var animator = effect.GetComponent<Animator>();
+        var state = animator?.CurrentState;
+        if (state != null)
+        {
+            animator!.Play(state.Name, 0f);
+            length = state.Length;
+        }
+        effect.GetComponent<PoolableObject>()?.ReturnToPool(length, true);
+    }
+
+    private void AdvanceKnockbacks(float a_dt, int a_frame)
+    {
+        for (int i = m_knockbacks.Count - 1; i >= 0; i--)
+        {
+            var knockback = m_knockbacks[i];
+            // A push runs its first step in the frame of the hit, then once in each later frame.
+            if (knockback.startFrame == a_frame) continue;
+            if (StepKnockback(ref knockback, a_dt)) m_knockbacks[i] = knockback;
+            else m_knockbacks.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Moves the enemy one frame along the push; true while the push has time left.</summary>
+    private bool StepKnockback(ref EnemyKnockback a_knockback, float a_dt)
+    {
+        a_knockback.countdown -= a_dt;
+        Transform.Position += a_knockback.direction * (a_knockback.unitsPerSecond * a_dt);
+        return a_knockback.countdown > 0f;
+    }
+
+    private EnemySpawner? Spawner()
+    {
+        if (!m_spawner.IsAlive()) m_spawner = World.FindSingleton<EnemySpawner>();
+        return m_spawner;
+    }
+
+    private void CompleteAchievement(string a_name) => World.FindFirstObjectOfType<IAchievementRecords>()?.CompleteAchievement(a_name);
+
+    private static void Closest(IReadOnlyList<Enemy> a_enemies, IReadOnlyList<Enemy>? a_exclusions, Vector2 a_position, ref Enemy? a_best, ref float a_bestDistance)
+    {
+        for (int i = 0; i < a_enemies.Count; i++)
+        {
+            var enemy = a_enemies[i];
+            if (enemy == null || (a_exclusions != null && Contains(a_exclusions, enemy))) continue;
+            float distance = Vector2.DistanceSquared(a_position, enemy.Position2D);
+            if (distance > a_bestDistance) continue;
+            a_best = enemy;
+            a_bestDistance = distance;
+        }
+    }
+
+    private static bool Contains(IReadOnlyList<Enemy> a_list, Enemy a_enemy)
+    {
+        for (int i = 0; i < a_list.Count; i++)
+            if (ReferenceEquals(a_list[i], a_enemy)) return true;
+        return false;
+    }
+
+    [ResetOnSceneLoad]
+    private static void ResetRegistries()
+    {
+        s_aliveEnemies.Clear();
+        s_aliveBosses.Clear();
+        s_lootEmitters.Clear();
+    }
+}

@@ -1,0 +1,30 @@
+using Bogwarden.Engine;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// Counts the kills the spawner reports in this run (at most one a frame) and completes "Reach10kKills" once the
+/// count passes ten thousand.
+/// </summary>
+public sealed class KillCounterTracker : Behaviour
+{
+    public const string REACH_10K_KILLS_ACHIEVEMENT = "Reach10kKills";
+    public const int KILLS_FOR_ACHIEVEMENT = 10000;
+
+    private int m_numKills;
+
+    /// <summary>Raised after each counted kill.</summary>
+    public GameEvent onKillCounted { get; } = new();
+
+    public int NumKills => m_numKills;
+
+    /// <summary>Counts one kill; from the 10,001st on, each kill completes the achievement (completion is idempotent).</summary>
+    public void OnKill()
+    {
+        m_numKills++;
+        onKillCounted.Invoke();
+        if (m_numKills > KILLS_FOR_ACHIEVEMENT) World.FindFirstObjectOfType<IAchievementRecords>()?.CompleteAchievement(REACH_10K_KILLS_ACHIEVEMENT);
+    }
+
+    protected override void Start() => EnemySpawner.Instance.onEnemyKilled.AddListener(OnKill);
+}
