@@ -38,10 +38,13 @@ public class HeadlessRunnerTests : IDisposable
     }
 
     [Fact]
-    public void AutoplayIsRefusedUntilTheGameHasIt()
+    public void AutoplayPlaysTheRequestedMapAndRefusesAnUnknownOne()
     {
-        var (code, _, error) = Run("--headless", "--autoplay");
-        Assert.Equal(Launcher.EXIT_FAILED, code);
-        Assert.Contains("Autoplay is not available yet", error);
+        var (code, output, _) = Run("--headless", "--autoplay", "--map", "SummerI", "--days", "1", "--seed", "3");
+        Assert.Equal(Launcher.EXIT_OK, code);
+        Assert.Contains("SummerI", output);
+
+        var (refused, _, _) = Run("--headless", "--autoplay", "--map", "Atlantis");
+        Assert.Equal(Launcher.EXIT_BAD_ARGUMENTS, refused);
     }
 }

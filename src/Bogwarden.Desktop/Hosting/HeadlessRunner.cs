@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tadwick.Bogwarden;
 
 namespace Bogwarden.Desktop.Hosting;
 
@@ -13,13 +14,9 @@ public static class HeadlessRunner
     /// <summary>Runs the game; returns the process exit code and prints one summary line on <paramref name="output"/>.</summary>
     public static int Run(CommandLineOptions options, TextWriter output, TextWriter error)
     {
-        if (options.Autoplay)
-        {
-            error.WriteLine("Bogwarden: Autoplay is not available yet.");
-            return Launcher.EXIT_FAILED;
-        }
         var app = GameFactory.Create(GameFactory.OptionsFor(options, audio: null, metrics: null), error);
         if (app == null) return Launcher.EXIT_FAILED;
+        if (options.Autoplay) return RunAutoplay(app, options, output);
 
         int frames = 0;
         while ((options.Frames == 0 || frames < options.Frames) && !app.World.QuitRequested)
@@ -30,5 +27,13 @@ public static class HeadlessRunner
         string scene = app.World.Scenes.ActiveScene.Name;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Ran {frames} frames; scene {scene}."));
         return Launcher.EXIT_OK;
+    }
+
+    private static int RunAutoplay(GameApp app, CommandLineOptions options, TextWriter output)
+    {
+        var summary = AutoplayRunner.Run(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0,
+            options.Frames > 0 ? options.Frames : AutoplayRunner.DEFAULT_MAX_FRAMES);
+        output.WriteLine(summary.Describe());
+        return summary.Outcome == AutoplayOutcome.Refused ? Launcher.EXIT_BAD_ARGUMENTS : Launcher.EXIT_OK;
     }
 }
