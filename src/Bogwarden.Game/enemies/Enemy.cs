@@ -34,11 +34,12 @@ public sealed class Enemy : Behaviour
     private static readonly List<Enemy> s_aliveBosses = new(5);
     private static readonly List<Enemy> s_removalSnapshot = new(500);
     private static readonly List<IEnemyLootEmitter> s_lootEmitters = new(4);
+    private static readonly List<Animator> s_effectAnimators = new(4);
 
     /// <summary>Bosses live in their own registry, drop <see cref="rewardTemplate"/> and outlast the night.</summary>
     public bool isBoss;
 
-    /// <summary>Pooled effect placed where the enemy vanishes; its animator's current state is the effect.</summary>
+    /// <summary>Pooled effect placed where the enemy vanishes; the current states of its animators are the effect.</summary>
     public Template? deathEffectTemplate;
 
     /// <summary>Played when the enemy is damaged; may be empty.</summary>
@@ -388,16 +389,20 @@ public sealed class Enemy : Behaviour
     {
         if (deathEffectTemplate == null) return;
         var effect = ObjectPool.Instance.GetObject(deathEffectTemplate, Position2D, true);
-        var effectSprite = effect.GetComponent<SpriteRenderer>();
+        var effectSprite = effect.GetComponentInChildren<SpriteRenderer>();
         if (effectSprite != null && spriteRenderer != null) effectSprite.FlipX = spriteRenderer.FlipX;
+        // Every animator of the effect starts over; the effect lasts as long as its longest animation.
         float length = 0f;
-        var animator = effect.GetComponent<Animator>();
-        var state = animator?.CurrentState;
-        if (state != null)
+        s_effectAnimators.Clear();
+        effect.GetComponentsInChildren(s_effectAnimators);
+        for (int i = 0; i < s_effectAnimators.Count; i++)
         {
-            animator!.Play(state.Name, 0f);
-            length = state.Length;
+            var state = s_effectAnimators[i].CurrentState;
+            if (state == null) continue;
+            s_effectAnimators[i].Play(state.Name, 0f);
+            length = MathF.Max(length, state.Length);
         }
+        s_effectAnimators.Clear();
         effect.GetComponent<PoolableObject>()?.ReturnToPool(length, true);
     }
 

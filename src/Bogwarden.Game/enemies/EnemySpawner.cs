@@ -314,6 +314,10 @@ public sealed class EnemySpawner : Singleton<EnemySpawner>
         }
     }
 
+    /// <summary>
+    /// The chosen map's table from the game's content: the map whose scene the hub chose, else the map this scene
+    /// plays (a run started straight into its scene).
+    /// </summary>
     private EnemyWavesProps? FindSelectedMapWaves()
     {
         var content = GameApp.Current?.Content;

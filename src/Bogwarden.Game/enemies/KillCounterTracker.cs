@@ -26,5 +26,11 @@ public sealed class KillCounterTracker : Behaviour
         if (m_numKills > KILLS_FOR_ACHIEVEMENT) World.FindFirstObjectOfType<IAchievementRecords>()?.CompleteAchievement(REACH_10K_KILLS_ACHIEVEMENT);
     }
 
-    protected override void Start() => EnemySpawner.Instance.onEnemyKilled.AddListener(OnKill);
+    protected override void Start()
+    {
+        // Looked up, never made: a scene without a spawner has no kills to count.
+        var spawner = World.FindSingleton<EnemySpawner>();
+        if (spawner == null) Log.Warning($"Kill counter {Name} found no enemy spawner; it will count nothing", this);
+        else spawner.onEnemyKilled.AddListener(OnKill);
+    }
 }

@@ -129,6 +129,11 @@ public class EnemyTests
         EnemyWorld.Kill(enemy);
         Assert.Equal(50f, Assert.Single(world.loot.drops).Amount);
         Assert.False(world.spawner!.AnyFirstWaveDeaths);
+        // The death effect plays its quarter-second squash and goes back to its pool.
+        var effects = ObjectPool.Instance.Transform.Find(ObjectPool.Instance.GetPoolName(enemy.deathEffectTemplate!))!.GameObject;
+        Assert.Single(ActiveChildren(effects));
+        world.Step(5);
+        Assert.Empty(ActiveChildren(effects));
 
         world.Step();
         EnemyWorld.Kill(world.Spawn(EnemyWorld.Grub, new Vector2(2f, 0f), new SpawnWave { spawnDay = 1 }));

@@ -14,7 +14,7 @@ namespace Tadwick.Bogwarden;
 /// enemy_&lt;name&gt;          layer "Enemy": body (soft separation), circle collider, health, poolable, enemy, hit flash, hit squash
 ///   Shadow
 ///   Sprite               the walk animation (lifted for flyers)
-/// enemy_&lt;name&gt;_death    poolable; Sprite: the first frame squashing flat (the enemy's death effect)
+/// enemy_&lt;name&gt;_death    poolable; Sprite: the first frame squashing flat; Puff: a dust puff (the death effect)
 /// </code>
 /// Without art (tests) the sprites are left empty and everything else is the same.
 /// </summary>
@@ -25,11 +25,13 @@ public sealed class EnemyTemplateFactory
     public const string DEATH_SUFFIX = "_death";
     public const string SHADOW_SPRITE = "shadow";
     public const string BOSS_SHADOW_SPRITE = "shadow_large";
+    public const string PUFF_SHEET = "fx_death_puff";
 
     /// <summary>How high flyers hover above their shadow, in world units.</summary>
     public const float HOVER_HEIGHT = 0.45f;
 
     private const float VANISH_SECONDS = 0.25f;
+    private const float PUFF_FRAME_RATE = 16f;
     private const float VANISH_WIDEN = 1.5f;
     private const float HIT_SQUASH = 0.25f;
     private const float HIT_SQUASH_SECONDS = 0.15f;
@@ -53,7 +55,7 @@ public sealed class EnemyTemplateFactory
         var frames = Frames(a_sheetName);
         var controller = WalkController(a_sheetName, frames, a_data.FrameRate);
         var shadow = m_art?.GetSprite(a_data.IsBoss ? BOSS_SHADOW_SPRITE : SHADOW_SPRITE);
-        var death = DeathEffect(a_sheetName, frames.Count > 0 ? frames[0] : null, a_data.IsFlying);
+        var death = DeathEffect(a_sheetName, frames.Count > 0 ? frames[0] : null, a_data.IsFlying, Frames(PUFF_SHEET));
         return new Template(a_sheetName, a_root => BuildEnemy(a_root, a_data, frames, controller, shadow, death));
     }
 
@@ -107,7 +109,7 @@ public sealed class EnemyTemplateFactory
         if (a_data.IsBoss) enemy.rewardTemplate = m_bossReward();
     }
 
-    private static Template DeathEffect(string a_sheetName, Sprite? a_firstFrame, bool a_flying)
+    private static Template DeathEffect(string a_sheetName, Sprite? a_firstFrame, bool a_flying, IReadOnlyList<Sprite> a_puffFrames)
     {
         var controller = new AnimatorController(a_sheetName + DEATH_SUFFIX);
         var vanish = new TransformClip(VANISH_STATE, VANISH_SECONDS)
@@ -116,7 +118,15 @@ public sealed class EnemyTemplateFactory
             ScaleY = AnimationCurve.EaseInOut(0f, 1f, VANISH_SECONDS, 0f),
         };
         controller.DefaultState = controller.AddState(VANISH_STATE, vanish, loop: false);
+        AnimatorController? puff = null;
+        if (a_puffFrames.Count > 0)
+        {
+            puff = new AnimatorController(PUFF_SHEET);
+            puff.AddState(VANISH_STATE, new SpriteFrameClip(VANISH_STATE, a_puffFrames, PUFF_FRAME_RATE), loop: false);
+        }
         float lift = a_flying ? HOVER_HEIGHT : 0f;
+        // The puff covers the creature: as wide as its first frame.
+        float puffScale = a_firstFrame != null && a_puffFrames.Count > 0 ? a_firstFrame.WorldSize.X / a_puffFrames[0].WorldSize.X : 1f;
         return new Template(a_sheetName + DEATH_SUFFIX, a_root =>
         {
             a_root.AddComponent<PoolableObject>();
@@ -124,6 +134,12 @@ public sealed class EnemyTemplateFactory
             spriteObject.Transform.LocalPosition = new Vector2(0f, lift);
             spriteObject.AddComponent<SpriteRenderer>().Sprite = a_firstFrame;
             spriteObject.AddComponent<Animator>().Controller = controller;
+            if (puff == null || a_firstFrame == null) return;
+            var puffObject = a_root.AddChild("Puff");
+            puffObject.Transform.LocalPosition = new Vector2(0f, lift + a_firstFrame.WorldSize.Y * 0.5f);
+            puffObject.Transform.LocalScale = new Vector2(puffScale);
+            puffObject.AddComponent<SpriteRenderer>().Sprite = a_puffFrames[0];
+            puffObject.AddComponent<Animator>().Controller = puff;
         });
     }
 
