@@ -44,6 +44,8 @@ internal sealed class LootWorld
 
     public static LootWorld Create(Template? a_orb = null, Action<LootWorld, GameObject>? a_extras = null)
     {
+        // Pile hops and offsets draw from the shared source: seed it so a test never depends on which ran before.
+        GameRandom.InitState(1234);
         var world = new LootWorld();
         world.host = new HeadlessHost(FRAME);
         world.host.LoadScene("Run", _ =>
