@@ -59,6 +59,23 @@ public class ESHelperTests
     }
 
     [Fact]
+    public void A_float_saved_under_a_comma_decimal_culture_is_still_written_with_a_point()
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        var comma = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        comma.NumberFormat.NumberDecimalSeparator = ",";
+        comma.NumberFormat.NumberGroupSeparator = ".";
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = comma;
+            ESHelper.Save("speed", 1.25f, "settings.balls");
+            Assert.Equal("1.25", m_store.GetString("speed"));
+            Assert.Equal(1.25f, ESHelper.Load("speed", "settings.balls", 0f));
+        }
+        finally { System.Globalization.CultureInfo.CurrentCulture = previous; }
+    }
+
+    [Fact]
     public void The_file_name_selects_nothing()
     {
         ESHelper.Save(SaveKeys.NumberKey(713), true, SaveKeys.ACHIEVEMENTS_FILE);
