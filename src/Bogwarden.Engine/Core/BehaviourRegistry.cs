@@ -61,7 +61,7 @@ internal sealed class BehaviourRegistry
         for (int guard = 0; _startQueue.Count > 0 && guard < 64; guard++)
         {
             (_startBatch, _startQueue) = (_startQueue, _startBatch);
-            _startBatch.Sort(s_comparer);
+            _startBatch.Sort(s_byOrder);
             for (int i = 0; i < _startBatch.Count; i++)
             {
                 var b = _startBatch[i];

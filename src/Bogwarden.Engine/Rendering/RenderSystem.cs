@@ -47,9 +47,11 @@ public sealed class RenderSystem
     public void Unregister(IDrawSource source)
     {
         if (source == null || !_slots.Remove(source, out int slot)) return;
-        // Leave a hole and close it at the next render, so removal is O(1) and the others keep their order.
+        // Leave a hole and close it at the next render, so removal is O(1) and the others keep their order. A world
+        // that never renders (headless runs) closes them once they outnumber the sources, so the list stays bounded.
         _sources[slot] = null;
         _holes++;
+        if (!_rendering && _holes > _slots.Count + 64) Compact();
     }
 
     /// <summary>
@@ -63,13 +65,18 @@ public sealed class RenderSystem
         var camera = MainCamera;
         View = camera != null ? camera.GetView(ScreenSize) : new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, ScreenSize);
         int count = _sources.Count;
-        for (int i = 0; i < count; i++)
+        _rendering = true;
+        try
         {
-            var source = _sources[i];
-            if (source == null) continue;
-            try { source.Emit(list); }
-            catch (Exception e) { Log.Error($"Drawing {source} failed: {e}", source); }
+            for (int i = 0; i < count; i++)
+            {
+                var source = _sources[i];
+                if (source == null) continue;
+                try { source.Emit(list); }
+                catch (Exception e) { Log.Error($"Drawing {source} failed: {e}", source); }
+            }
         }
+        finally { _rendering = false; }
         list.Sort();
     }
 
@@ -79,6 +86,11 @@ public sealed class RenderSystem
     }
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    private bool _rendering;
+
+    /// <summary>Length of the source list, holes included.</summary>
+    internal int SlotsInUse => _sources.Count;
 
     private void Compact()
     {

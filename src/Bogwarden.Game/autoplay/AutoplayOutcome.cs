@@ -6,9 +6,12 @@ public enum AutoplayOutcome
     /// <summary>The run clock declared the win.</summary>
     Won,
 
+    /// <summary>The player fell; the bot never continues.</summary>
+    Died,
+
     /// <summary>The frame cap came first.</summary>
     OutOfFrames,
 
-    /// <summary>Nothing was played: the map is unknown or the frame cap is below 1.</summary>
+    /// <summary>Nothing was played: the map or the character is unknown, or the frame cap is below 1.</summary>
     Refused,
 }

@@ -3,9 +3,10 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// Plays a run with no one at the keys: loads a map's gameplay scene, lets <see cref="AutoplayBot"/> steer, and
-/// steps frames of 1/60 s until the run is won or the frame cap is reached. The run's rules are the scene's own;
-/// only the number of days can be overridden.
+/// Plays a run with no one at the keys: selects the character, loads a map's gameplay scene, lets
+/// <see cref="AutoplayBot"/> play and steps frames of 1/60 s until the run is won, the player falls or the frame
+/// cap is reached. The run's rules are the scene's own; only the number of days and their length can be
+/// overridden. The bot's taste is seeded with the game's seed, so a seeded game plays the same run every time.
 /// </summary>
 public static class AutoplayRunner
 {
@@ -16,48 +17,76 @@ public static class AutoplayRunner
     public const int DEFAULT_MAX_FRAMES = 200_000;
 
     /// <summary>
-    /// Plays map <paramref name="a_map"/> (a <see cref="MapType"/> name such as "SummerI") for
-    /// <paramref name="a_days"/> days (0 or less keeps the scene's own count), stepping at most
-    /// <paramref name="a_maxFrames"/> frames. An unknown map or a cap below 1 is logged as an error and refused
-    /// without loading anything.
+    /// Plays map <paramref name="a_map"/> (a <see cref="MapType"/> name such as "SummerI") as
+    /// <paramref name="a_character"/> (a character's name, "Zor" or "Dr Hopps" or "DrHopps", any case; null keeps
+    /// the saved choice) for <paramref name="a_days"/> days of <paramref name="a_dayLengthSeconds"/> seconds (0 or
+    /// less keeps the map's own), stepping at most <paramref name="a_maxFrames"/> frames. An unknown map or
+    /// character, or a cap below 1, is logged as an error and refused without loading anything.
     /// </summary>
-    public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames)
+    public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames, string? a_character = null, float a_dayLengthSeconds = 0f)
     {
         var map = MapInfo.FindByName(a_map);
         if (map == null)
         {
             Log.Error($"Autoplay: there is no map named '{a_map}'; the maps are {string.Join(", ", MapInfo.All.Select(m => m.MapType))}");
-            return new AutoplaySummary(a_map, 0, 0, 0, 0f, AutoplayOutcome.Refused);
+            return AutoplaySummary.Refused(a_map, a_character ?? "");
+        }
+        var characters = a_app.Content.Characters.Characters;
+        var character = a_character == null ? null : characters.FirstOrDefault(c => Names(c, a_character));
+        if (a_character != null && character == null)
+        {
+            Log.Error($"Autoplay: there is no character named '{a_character}'; the characters are {string.Join(", ", characters.Select(c => c.GetCharacterName()))}");
+            return AutoplaySummary.Refused(a_map, a_character);
         }
         if (a_maxFrames < 1)
         {
             Log.Error($"Autoplay: a run needs at least 1 frame, not {a_maxFrames}");
-            return new AutoplaySummary(a_map, 0, 0, 0, 0f, AutoplayOutcome.Refused);
+            return AutoplaySummary.Refused(a_map, a_character ?? "");
         }
 
         var world = a_app.World;
+        // The choice is saved, so the run scene's own selection holder reads it back as the scene is built.
+        if (character != null) CharacterSelectionHolder.Instance.SelectedCharacterProps = character;
         world.Scenes.Load(map.SceneName);
         // Loaded between frames, the scene is here at once, with the surviving managers.
         MapSelectionHolder.Instance.selectedMapScene = map.SceneName;
+        // The bot flees while it fights, so it aims by hand at the nearest threat instead of looking where it walks.
+        GlobalSettingsData.Instance.SettingsData.manualAim = true;
         var clock = TimeKeeper.Instance;
         if (a_days > 0) clock.totalNumDays = a_days;
-        bool won = false;
-        void OnWon() => won = true;
-        clock.onGameWon.AddListener(OnWon);
+        if (a_dayLengthSeconds > 0f) clock.dayLengthSeconds = a_dayLengthSeconds;
 
-        var bot = new AutoplayBot(world.FindFirstObjectOfType<HubWalker>());
+        var outcome = AutoplayOutcome.OutOfFrames;
+        void OnWon() => outcome = AutoplayOutcome.Won;
+        void OnDied() => outcome = AutoplayOutcome.Died;
+        var player = world.FindSingleton<PlayerComponents>();
+        clock.onGameWon.AddListener(OnWon);
+        player?.PlayerHealth?.onDie.AddListener(OnDied);
+
+        var bot = new AutoplayBot(world, a_app.Options.seed ?? 0);
         double start = world.Time.Time;
         int frames = 0;
-        while (!won && frames < a_maxFrames)
+        while (outcome == AutoplayOutcome.OutOfFrames && frames < a_maxFrames)
         {
-            bot.Think(FRAME_SECONDS);
+            bot.Think();
             a_app.Step(FRAME_SECONDS);
             frames++;
         }
+        bot.Release();
         clock.onGameWon.RemoveListener(OnWon);
+        player?.PlayerHealth?.onDie.RemoveListener(OnDied);
 
+        string played = CharacterSelectionHolder.Instance.SelectedCharacterProps?.GetCharacterName() ?? "";
+        int level = player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
+        int kills = world.FindFirstObjectOfType<KillCounterTracker>()?.NumKills ?? 0;
+        int coins = player?.PlayerRunCurrency?.Amount ?? 0;
+        int gems = world.FindSingleton<RunMetaCurrencyTracker>()?.RunTotal ?? 0;
         int days = Math.Min(clock.CurrentDay, clock.totalNumDays);
-        var outcome = won ? AutoplayOutcome.Won : AutoplayOutcome.OutOfFrames;
-        return new AutoplaySummary(map.MapType.ToString(), days, clock.totalNumDays, frames, (float)(world.Time.Time - start), outcome);
+        return new AutoplaySummary(map.MapType.ToString(), played, days, clock.totalNumDays, outcome, level, bot.RewardsTaken, kills, coins, gems, frames,
+            (float)(world.Time.Time - start));
     }
+
+    private static bool Names(CharacterProps a_character, string a_name) =>
+        string.Equals(a_character.character.ToString(), a_name, StringComparison.OrdinalIgnoreCase)
+        || string.Equals(a_character.GetCharacterName(), a_name, StringComparison.OrdinalIgnoreCase);
 }

@@ -25,6 +25,10 @@ public abstract class RangedLootDrop : Behaviour
 
     private static int s_frameFreqencyCounter;
 
+    /// <summary>Each scene deals check slots out from 0 again, so a run plays the same whatever ran before it.</summary>
+    [ResetOnSceneLoad]
+    private static void ResetFrameCheckSlots() => s_frameFreqencyCounter = 0;
+
     /// <summary>Raised when the pickup starts its flight to the player.</summary>
     public GameEvent onCollectionStart { get; } = new();
 

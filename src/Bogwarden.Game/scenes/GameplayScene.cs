@@ -9,15 +9,18 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// A map's gameplay scene, built from its <see cref="MapInfo"/>: a field of the season's grass inside solid walls
-/// (later maps of a season are larger), a ring of trees beyond them, the player's spawn point in the middle, the
-/// farm's ground, a pond and the shop's spot, with the run clock, its HUD and the pause panel. A won run returns
-/// to the house.
+/// (later maps of a season are larger), a ring of trees beyond them, the farm's ground, a pond and the shop's spot;
+/// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
+/// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
+/// weapon bar), the level-up menu, the death panel and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
 {
     public const int BASE_HALF_WIDTH = 20;
     public const int BASE_HALF_HEIGHT = 12;
 
+    private const float EXP_BAR_WIDTH = 880f;
+    private static readonly Color s_expColor = new(0.42f, 0.67f, 0.91f);
     private static readonly string[] s_decor = ["prop_flowers_red", "prop_flowers_yellow", "prop_flowers_white", "prop_bush", "prop_bush_berries", "prop_rock_small", "prop_reeds"];
 
     /// <summary>The playable rectangle of <paramref name="a_map"/>.</summary>
@@ -31,22 +34,88 @@ public static class GameplayScene
     public static void Build(GameApp a_app, MapInfo a_map)
     {
         var boundary = BoundaryOf(a_map);
-        var min = new Vector2(boundary.minX, boundary.minY);
-        var max = new Vector2(boundary.maxX, boundary.maxY);
         var camera = SceneSpine.Camera(new Color(0.1f, 0.14f, 0.1f), Vector2.Zero);
+        var follow = SceneSpine.Follow(camera, null, new Vector2(boundary.minX, boundary.minY) - new Vector2(1f, 1f), new Vector2(boundary.maxX, boundary.maxY) + new Vector2(1f, 2f));
         var layout = BuildMap(a_app, a_map, boundary);
-        var walker = SceneSpine.Walker(a_app, layout.playerSpawnPoint!.Position);
-        SceneSpine.Follow(camera, walker.Transform, min - new Vector2(1f, 1f), max + new Vector2(1f, 2f));
-
-        var clock = new GameObject("Run Clock").AddComponent<TimeKeeper>();
+        var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
-        BuildHud(a_app, ui, a_map, clock);
+        var clock = BuildManagers(a_app, ui, waves);
+        BuildEnemySpawner(waves, boundary);
+
+        var player = new GameObject("Player Spawner");
+        player.AddComponent<PlayerSpawner>().spawnPosition = layout.playerSpawnPoint!.Position;
+        var setup = player.AddComponent<RunPlayerSetup>();
+        setup.cameraFollow = follow;
+        setup.weapons = a_app.Content.Weapons;
+        setup.art = a_app.Art;
+        setup.sounds = a_app.Sounds;
+
+        BuildHud(a_app, ui, a_map, clock, setup);
+        LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
+        BuildDeathPanel(a_app, ui);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
         new GameObject("Run End").AddComponent<RunEndReturn>();
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
         SceneSpine.PersistentRoot();
+    }
+
+    /// <summary>
+    /// The run's managers, in the order they must wake: the character choice before the stat block that reads it,
+    /// then pools, damage numbers, the loot emitters and the reward holder; and the clock, set to the map's days.
+    /// </summary>
+    private static TimeKeeper BuildManagers(GameApp a_app, UiBuilder a_ui, EnemyWavesProps? a_waves)
+    {
+        var managers = new GameObject("Run Managers");
+        managers.AddComponent<CharacterSelectionHolder>();
+        managers.AddComponent<CustomStatChangeManager>();
+        managers.AddComponent<PlayerStats>().baseStatData = a_app.Content.Characters.BaseStats;
+        managers.AddComponent<ObjectPool>();
+        managers.AddComponent<DamageNumberSpawner>();
+        LootTemplates.AddEmitters(managers, a_app.Art, a_app.Sounds);
+        managers.AddComponent<CustomRewardHolder>();
+        // Bosses built from here on drop the chest; one chest template serves every run of this game.
+        a_app.Content.Enemies.BossRewardTemplate ??= LootTemplates.BossChest(a_app.Art, a_ui, a_app.Sounds);
+
+        var clock = new GameObject("Run Clock").AddComponent<TimeKeeper>();
+        if (a_waves != null)
+        {
+            clock.dayLengthSeconds = a_waves.dayLengthSeconds;
+            clock.totalNumDays = a_waves.totalNumDays;
+        }
+        return clock;
+    }
+
+    /// <summary>Experience per coin an enemy drops, until crops, fish and ore bring experience of their own.</summary>
+    public const float EXPERIENCE_PER_COIN = 0.5f;
+
+    private static void BuildEnemySpawner(EnemyWavesProps? a_waves, GameBoundary a_boundary)
+    {
+        var go = new GameObject("Enemy Spawner");
+        var spawner = go.AddComponent<EnemySpawner>();
+        spawner.wavesProps = a_waves;
+        spawner.gameBoundary = a_boundary;
+        spawner.experiencePerCoin = EXPERIENCE_PER_COIN;
+        go.AddComponent<KillCounterTracker>();
+    }
+
+    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits.</summary>
+    private static void BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
+    {
+        var localization = a_app.Localization;
+        var canvas = a_ui.Canvas("Death Menu", SceneSpine.MENU_SORT_ORDER);
+        var centre = new Vector2(0.5f, 0.5f);
+        var panel = a_ui.Panel(canvas.RectTransform, "Death Panel", centre, Vector2.Zero, new Vector2(640, 520));
+        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Run", "youDied"), 64f, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(560, 110));
+        var continueButton = a_ui.Button(panel.RectTransform, "Continue Button", localization.GetString("Run", "continue"), centre, new Vector2(0, 10), new Vector2(420, 100));
+        var quit = a_ui.Button(panel.RectTransform, "Quit Button", localization.GetString("Run", "quitToHub"), centre, new Vector2(0, 140), new Vector2(420, 100));
+        var death = canvas.GameObject.AddComponent<RunDeathPanel>();
+        death.panel = panel.GameObject;
+        death.continueButton = continueButton;
+        continueButton.onClick.AddListener(death.Continue);
+        quit.onClick.AddListener(death.Quit);
+        panel.GameObject.SetActive(false);
     }
 
     private static GameplayMapLayout BuildMap(GameApp a_app, MapInfo a_map, GameBoundary a_boundary)
@@ -117,7 +186,7 @@ public static class GameplayScene
     private static RectF RectOf((int X, int Y) a_min, (int X, int Y) a_max, float a_margin) =>
         RectOf(a_min.X - a_margin, a_min.Y - a_margin, a_max.X + a_margin, a_max.Y + a_margin);
 
-    private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock)
+    private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
     {
         var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
         var top = new Vector2(0.5f, 0f);
@@ -129,12 +198,33 @@ public static class GameplayScene
         arm.face = faceRect;
         a_clock.clockArmPivot = arm.Transform;
 
-        // Panels behind the words keep them readable on snow as on grass.
+        // Panels behind the words keep them readable on snow as on grass. The player's readout has the top left,
+        // so the map's name takes the top right.
+        var topRight = new Vector2(1f, 0f);
         a_ui.Panel(canvas.RectTransform, "Clock Panel", top, new Vector2(0, 144), new Vector2(300, 136));
-        a_ui.Panel(canvas.RectTransform, "Map Name Panel", Vector2.Zero, new Vector2(16, 16), new Vector2(300, 80));
+        a_ui.Panel(canvas.RectTransform, "Map Name Panel", topRight, new Vector2(-16, 16), new Vector2(300, 80));
         var hud = canvas.GameObject.AddComponent<RunHud>();
         hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
         hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
-        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, Vector2.Zero, new Vector2(40, 24), new Vector2(260, 64), TextAlignment.Left);
+        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-36, 24), new Vector2(260, 64), TextAlignment.Right);
+
+        PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);
+        BuildExpBar(a_ui, canvas.RectTransform, a_setup);
+        OwnedWeaponsBarBuilder.Build(a_ui, a_app.Art, canvas.RectTransform);
+    }
+
+    /// <summary>The experience bar above the weapon bar, with the level at its left end.</summary>
+    private static void BuildExpBar(UiBuilder a_ui, RectTransform a_parent, RunPlayerSetup a_setup)
+    {
+        var bottom = new Vector2(0.5f, 1f);
+        var bar = a_ui.ProgressBar(a_parent, "Exp Bar", bottom, new Vector2(40, -136), new Vector2(EXP_BAR_WIDTH, 48), s_expColor);
+        // A run starts with no experience, so the bar starts empty rather than at its layers' full size.
+        bar.SetInitialFillValueOnStart = true;
+        bar.InitialFillValue = 0f;
+        a_setup.expBar = bar;
+        a_ui.Panel(a_parent, "Level Panel", bottom, new Vector2(-EXP_BAR_WIDTH * 0.5f - 60f, -132), new Vector2(150, 56));
+        var level = a_parent.GameObject.AddChild("Level Display").AddComponent<RunLevelDisplay>();
+        level.levelText = a_ui.Label(a_parent, "Level Text", RunLevelDisplay.LEVEL_PREFIX + "1", 36f, bottom, new Vector2(-EXP_BAR_WIDTH * 0.5f - 60f, -132), new Vector2(150, 56));
+        a_setup.levelDisplay = level;
     }
 }

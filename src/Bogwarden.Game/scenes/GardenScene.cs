@@ -22,6 +22,7 @@ public static class GardenScene
     {
         var camera = SceneSpine.Camera(new Color(0.12f, 0.2f, 0.12f), HOUSE_ENTRY);
         BuildGrounds(a_app);
+        new GameObject("Hub Managers").AddComponent<CharacterSelectionHolder>();
         var walker = SceneSpine.Walker(a_app, HOUSE_ENTRY);
         SceneSpine.Follow(camera, walker.Transform, AREA_MIN - Vector2.One, AREA_MAX + new Vector2(1f, 2f));
         var ui = new UiBuilder(a_app.Art);

@@ -7,7 +7,8 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// "HouseInterior", the hub: one room with a wooden floor, walls the walker can't pass, a bed, a table and rugs,
-/// the door to the garden in the back wall, and the map rug: stepping onto it opens the map chooser.
+/// the door to the garden in the back wall, and two rugs in the front corner: the map rug opens the map chooser,
+/// the character rug next to it the character chooser. The walker wears the selected character.
 /// </summary>
 public static class HouseInteriorScene
 {
@@ -21,15 +22,22 @@ public static class HouseInteriorScene
     public static readonly Vector2 GARDEN_DOOR = new(4.5f, 3.7f);
     public static readonly Vector2 GARDEN_ENTRY = new(4.5f, 2.6f);
     public static readonly Vector2 MAP_SPOT = new(-4.5f, -2.5f);
+    public static readonly Vector2 CHARACTER_SPOT = new(-1.8f, -2.5f);
+
+    private const int CHARACTER_COLUMNS = 4;
 
     public static void Build(GameApp a_app)
     {
         SceneSpine.Camera(new Color(0.09f, 0.07f, 0.06f), new Vector2(0f, 0.6f));
         BuildRoom(a_app);
+        // The walker wears the selected character, so the choice is known before it wakes.
+        new GameObject("Hub Managers").AddComponent<CharacterSelectionHolder>();
         SceneSpine.Walker(a_app, WALKER_START);
         var ui = new UiBuilder(a_app.Art);
         var chooser = BuildMapChooser(a_app, ui);
-        BuildMapSpot(a_app, chooser);
+        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<MapChooserSpot>().chooser = chooser;
+        var characterChooser = BuildCharacterChooser(a_app, ui);
+        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<CharacterChooserSpot>().chooser = characterChooser;
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -68,15 +76,45 @@ public static class HouseInteriorScene
         entry.AddComponent<SceneEntryPoint>().fromScene = Constants.GARDEN_SCENE_NAME;
     }
 
-    private static void BuildMapSpot(GameApp a_app, HubMapChooser a_chooser)
+    /// <summary>A rug that reacts when the walker steps onto it, with a sign above it.</summary>
+    private static GameObject BuildSpot(GameApp a_app, string a_name, Vector2 a_position, string a_signSprite)
     {
         var painter = new TerrainPainter(a_app.Art, null, 5);
-        var spot = painter.Place(new GameObject("Map Corner").Transform, "Map Chooser Spot", "prop_rug", MAP_SPOT, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
+        var spot = painter.Place(new GameObject(a_name + " Corner").Transform, a_name, "prop_rug", a_position, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
         var box = spot.AddComponent<BoxCollider2D>();
         box.IsTrigger = true;
         box.Size = new Vector2(1.6f, 0.8f);
-        spot.AddComponent<MapChooserSpot>().chooser = a_chooser;
-        painter.Place(spot.Transform, "Map Sign", "icon_star", MAP_SPOT + new Vector2(0f, 0.9f));
+        painter.Place(spot.Transform, a_name + " Sign", a_signSprite, a_position + new Vector2(0f, 0.9f));
+        return spot;
+    }
+
+    /// <summary>The list of unlocked characters, by name, in content order.</summary>
+    private static HubCharacterChooser BuildCharacterChooser(GameApp a_app, UiBuilder a_ui)
+    {
+        var localization = a_app.Localization;
+        var canvas = a_ui.Canvas("Character Chooser Canvas", SceneSpine.HUD_SORT_ORDER);
+        a_ui.Label(canvas.RectTransform, "Character Hint", localization.GetString("Hub", "characterHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1400, 60));
+
+        var centre = new Vector2(0.5f, 0.5f);
+        var top = new Vector2(0.5f, 0f);
+        var panel = a_ui.Panel(canvas.RectTransform, "Character Chooser Panel", centre, Vector2.Zero, new Vector2(1400, 820));
+        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", "chooseCharacter"), 60f, top, new Vector2(0, 30), new Vector2(1200, 100));
+        var chooser = canvas.GameObject.AddComponent<HubCharacterChooser>();
+        chooser.panel = panel.GameObject;
+        var unlocked = a_app.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).ToList();
+        for (int i = 0; i < unlocked.Count; i++)
+        {
+            var character = unlocked[i];
+            string name = character.GetCharacterName();
+            var position = new Vector2(-480f + 320f * (i % CHARACTER_COLUMNS), 160f + 110f * (i / CHARACTER_COLUMNS));
+            var button = a_ui.Button(panel.RectTransform, character.character + " Button", name, top, position, new Vector2(300, 90), 36f);
+            button.onClick.AddListener(() => chooser.Choose(character));
+            chooser.firstButton ??= button;
+        }
+        var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
+        close.onClick.AddListener(chooser.Close);
+        panel.GameObject.SetActive(false);
+        return chooser;
     }
 
     private static HubMapChooser BuildMapChooser(GameApp a_app, UiBuilder a_ui)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bogwarden.Engine;
+using Bogwarden.Engine.Animation;
 using Bogwarden.Engine.Graphics;
 using Bogwarden.Engine.Input;
 using Bogwarden.Engine.Physics;
@@ -8,10 +9,10 @@ using Bogwarden.Engine.Rendering;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// A character figure that walks where the "Move" action points: the stand-in the hub and the maps use until
-/// the real player arrives. It flips to face its way, cycles its idle or walk frames and stands still while
-/// the game is paused. Like the player's movement, it puts the game in play when it is created. The autoplay bot
-/// steers it through <see cref="Steer"/> instead of the devices.
+/// A character figure that walks where the "Move" action points: the player's figure in the hub, drawn as the
+/// selected character (see <see cref="Dress"/>), without the run's stats, health or weapons. It flips to face its
+/// way, cycles its idle or walk frames and stands still while the game is paused. Like the player's movement, it
+/// puts the game in play when it is created.
 /// </summary>
 public sealed class HubWalker : Behaviour
 {
@@ -27,7 +28,6 @@ public sealed class HubWalker : Behaviour
     private InputAction? m_move;
     private Rigidbody2D? m_body;
     private SpriteRenderer? m_renderer;
-    private Vector2? m_steering;
     private Vector2 m_moveInput;
     private float m_frameTime;
     private int m_frame;
@@ -44,15 +44,36 @@ public sealed class HubWalker : Behaviour
         GameStateManager.Instance.PlayGame();
     }
 
+    // The hub shows the character the next run will be played with.
+    protected override void Start()
+    {
+        var character = World.FindSingleton<CharacterSelectionHolder>()?.SelectedCharacterProps;
+        if (character != null) Dress(character);
+    }
+
     protected override void OnEnable() => m_move!.Enable();
 
     protected override void OnDisable() => m_move!.Disable();
 
-    /// <summary>Walks in <paramref name="a_direction"/> (clamped to length 1) instead of reading the devices, until <see cref="ReleaseSteering"/>.</summary>
-    public void Steer(Vector2 a_direction) => m_steering = a_direction;
-
-    /// <summary>Hands the figure back to the devices.</summary>
-    public void ReleaseSteering() => m_steering = null;
+    /// <summary>
+    /// Draws the figure as <paramref name="a_character"/>: the idle and walk frames of its player template's body.
+    /// A template without them leaves the figure as it was, with a warning.
+    /// </summary>
+    public void Dress(CharacterProps a_character)
+    {
+        var controller = a_character.characterTemplate.Prototype.GetComponentInChildren<Animator>(includeInactive: true)?.Controller;
+        var idle = controller?.FindState(CharacterTemplateBuilder.IDLE_STATE)?.Clip as SpriteFrameClip;
+        var walk = controller?.FindState(CharacterTemplateBuilder.WALK_STATE)?.Clip as SpriteFrameClip;
+        if (idle == null || idle.Frames.Count == 0)
+        {
+            Log.Warning($"{a_character.GetCharacterName()} has no idle frames; the walker keeps its look", this);
+            return;
+        }
+        idleFrames = [.. idle.Frames];
+        walkFrames = walk != null ? [.. walk.Frames] : [];
+        m_frame = 0;
+        if (m_renderer != null) m_renderer.Sprite = idleFrames[0];
+    }
 
     protected override void Update()
     {
@@ -61,7 +82,7 @@ public sealed class HubWalker : Behaviour
             if (m_body != null) m_body.Velocity = Vector2.Zero;
             return;
         }
-        var input = m_steering ?? m_move!.ReadValue<Vector2>();
+        var input = m_move!.ReadValue<Vector2>();
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
         m_moveInput = input;
         if (m_body != null) m_body.Velocity = input * moveSpeed;

@@ -36,15 +36,20 @@ public static class SceneSpine
         return camera;
     }
 
-    /// <summary>Makes <paramref name="a_camera"/> follow <paramref name="a_target"/> without showing anything beyond the given corners.</summary>
-    public static void Follow(Camera a_camera, Transform a_target, Vector2 a_boundsMin, Vector2 a_boundsMax)
+    /// <summary>
+    /// Makes <paramref name="a_camera"/> follow <paramref name="a_target"/> without showing anything beyond the given
+    /// corners. A target that only exists once the scene wakes (the spawned player) is given to the returned
+    /// follower later.
+    /// </summary>
+    public static CameraFollow Follow(Camera a_camera, Transform? a_target, Vector2 a_boundsMin, Vector2 a_boundsMax)
     {
         var follow = a_camera.GameObject.AddComponent<CameraFollow>();
         follow.Target = a_target;
         follow.UseBounds = true;
         follow.BoundsMin = a_boundsMin;
         follow.BoundsMax = a_boundsMax;
-        a_camera.Transform.Position = a_target.Position;
+        if (a_target != null) a_camera.Transform.Position = a_target.Position;
+        return follow;
     }
 
     /// <summary>
@@ -67,13 +72,7 @@ public static class SceneSpine
     }
 
     /// <summary>The scene's event system, reading the "UI" actions of its own copy of the input asset.</summary>
-    public static EventSystem UiInput(UiBuilder a_ui)
-    {
-        var source = new InputActionUiSource(new PlayerControls().Asset);
-        var eventSystem = a_ui.EventSystem(source);
-        eventSystem.GameObject.AddComponent<UiInputLifetime>().source = source;
-        return eventSystem;
-    }
+    public static EventSystem UiInput(UiBuilder a_ui) => a_ui.EventSystem(new InputActionUiSource(new PlayerControls().Asset));
 
     /// <summary>
     /// A paused-screen panel with Resume and Quit, and the router that hands it every Escape and Back no other menu
@@ -99,8 +98,9 @@ public static class SceneSpine
     }
 
     /// <summary>
-    /// The walking stand-in for the player: a character drawn from <paramref name="a_characterSheet"/> (two idle
-    /// frames, then the walk), a dynamic body stopped by solids, and a small circle at its feet for doors and spots.
+    /// The hub's walking figure: a character drawn from <paramref name="a_characterSheet"/> (two idle frames, then
+    /// the walk) until it dresses as the selected character, a dynamic body stopped by solids, and a small circle
+    /// at its feet for doors and spots.
     /// </summary>
     public static HubWalker Walker(GameApp a_app, Vector2 a_position, string a_characterSheet = DEFAULT_CHARACTER_SHEET)
     {

@@ -32,11 +32,16 @@ public sealed class UiBuilder
         return canvas;
     }
 
-    /// <summary>The scene's event system, reading the "UI" actions of the game's input asset.</summary>
+    /// <summary>
+    /// The scene's event system, reading the "UI" actions of <paramref name="a_source"/>. The actions are switched on
+    /// while the event system's object lives and off when its scene goes, so no scene leaves its UI actions behind.
+    /// </summary>
     public EventSystem EventSystem(InputActionUiSource? a_source)
     {
-        var eventSystem = new GameObject("EventSystem").AddComponent<EventSystem>();
+        var go = new GameObject("EventSystem");
+        var eventSystem = go.AddComponent<EventSystem>();
         eventSystem.InputSource = a_source;
+        if (a_source != null) go.AddComponent<UiInputLifetime>().source = a_source;
         return eventSystem;
     }
 

@@ -7,6 +7,21 @@ namespace Bogwarden.Engine.Tests.Rendering;
 
 public class RenderingTests
 {
+    [Fact]
+    public void RenderersSwitchedOnAndOffInAWorldThatNeverDrawsKeepTheSourceListBounded()
+    {
+        var host = new HeadlessHost();
+        GameObject go = null!;
+        host.LoadScene("Test", _ => { go = new GameObject("Flicker"); go.AddComponent<SpriteRenderer>(); });
+        for (int i = 0; i < 5_000; i++)
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        Assert.Equal(1, host.World.Rendering.SourceCount);
+        Assert.True(host.World.Rendering.SlotsInUse < 100);
+    }
+
     private readonly HeadlessHost _host = new(0.1f);
     private readonly DrawList _list = new();
     private static readonly Sprite s_sprite = Sprite.FromImage("box", new Image(16, 32));

@@ -15,6 +15,8 @@ public class PickupTests
         int started = -1;
         pile.onCollectionStart.AddListener(() => started = run.host.World.Time.FrameCount);
 
+        // The pile's landing hop decides when it may be collected; from then it is noticed within ten frames.
+        Assert.True(run.host.StepUntil(pile.CanBeCollected, 120));
         run.host.Step(RangedLootDrop.MAX_FRAME_CHECK_FREQUENCY);
         Assert.True(pile.IsBeingCollected);
         Assert.Equal(pile.FrameCheckSlot, started % RangedLootDrop.MAX_FRAME_CHECK_FREQUENCY);

@@ -98,12 +98,13 @@ public class GameplaySceneTests
         foreach (var place in new[] { layout.playerSpawnPoint, layout.farmArea, layout.pond, layout.shopSpot })
             Assert.False(boundary.IsOutside(place!.Position), place.Name);
 
-        // Held against the east wall for long enough, the walker stops at the boundary.
-        var walker = game.Find<HubWalker>();
-        walker.Steer(new System.Numerics.Vector2(1f, 0f));
-        walker.Transform.Position = new System.Numerics.Vector2(boundary.maxX - 2f, 0f);
+        // Held against the east wall for long enough, the player stops at the boundary.
+        var body = PlayerComponents.Instance.PlayerTransform!;
+        body.Position = new System.Numerics.Vector2(boundary.maxX - 2f, 0f);
+        game.Input.Press(Key.D);
         game.RunSeconds(2f);
-        Assert.InRange(walker.Transform.Position.X, boundary.maxX - 1f, boundary.maxX);
+        game.Input.Release(Key.D);
+        Assert.InRange(body.Position.X, boundary.maxX - 1f, boundary.maxX);
         Assert.NotNull(layout.pond!.GetComponent<BoxCollider2D>());
     }
 }

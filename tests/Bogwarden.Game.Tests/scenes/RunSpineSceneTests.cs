@@ -140,4 +140,50 @@ public class RunSpineSceneTests
         game.Input.Release(Key.D);
         Assert.InRange(walker.Transform.Position.X, start.X, HouseInteriorScene.FLOOR_MAX.X);
     }
+
+    [Fact]
+    public void The_character_rug_lists_the_unlocked_characters_and_the_chosen_one_is_worn_in_the_house_and_played_in_the_run()
+    {
+        using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
+        game.Step(2);
+        var chooser = game.Find<HubCharacterChooser>();
+        var walker = game.Find<HubWalker>();
+        var zorLook = walker.idleFrames[0];
+        walker.Transform.Position = HouseInteriorScene.CHARACTER_SPOT;
+        game.Step(3);
+        Assert.True(chooser.IsOpened);
+        Assert.True(GameStateManager.Instance.IsPaused);
+
+        var buttons = new List<Button>();
+        chooser.panel!.GetComponentsInChildren(buttons);
+        var unlocked = game.App.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).Select(c => c.GetCharacterName());
+        Assert.Equal(unlocked.Append("关闭").ToList(), buttons.Select(b => b.GetComponentInChildren<global::Bogwarden.Engine.UI.Text>()!.Content).ToList());
+        Assert.DoesNotContain(buttons, b => b.Name == "Finn Button");
+
+        game.FindNamed<Button>("Penelhoppe Button").onClick.Invoke();
+        Assert.False(chooser.IsOpened);
+        Assert.False(GameStateManager.Instance.IsPaused);
+        Assert.Equal(Character.Penelhoppe, CharacterSelectionHolder.Instance.SelectedCharacterProps!.character);
+        Assert.NotSame(zorLook, walker.idleFrames[0]);
+
+        game.Find<HubMapChooser>().Choose(MapInfo.Find(MapType.SummerII)!);
+        game.RunSeconds(1.2f);
+        Assert.Equal("SummerIIGameplay", game.Scene);
+        Assert.Equal("Player Penelhoppe", PlayerComponents.Instance.PlayerRoot!.Name);
+        Assert.Equal(WeaponType.Pitchfork, Assert.Single(WeaponManager.Instance.ActiveWeapons).WeaponType);
+    }
+
+    [Fact]
+    public void A_scene_left_behind_switches_its_ui_actions_off()
+    {
+        using var game = new SpineApp(DemoScene.SCENE_NAME);
+        game.Step(2);
+        var demoSource = (InputActionUiSource)game.Find<EventSystem>().InputSource!;
+        Assert.True(demoSource.Actions.Enabled);
+
+        game.World.Scenes.Load(HouseInteriorScene.SCENE_NAME);
+        game.Step(2);
+        Assert.False(demoSource.Actions.Enabled);
+        Assert.True(((InputActionUiSource)game.Find<EventSystem>().InputSource!).Actions.Enabled);
+    }
 }

@@ -9,6 +9,11 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 internal static class Tunes
 {
+    // The drum beats the bouncier tunes share.
+    private const string KICK_ON_ONE_AND_THREE = "x . . . x . . .";
+    private const string SNARE_ON_TWO_AND_FOUR = ". . x . . . x .";
+    private const string OFFBEAT_HATS = ". x . x . x . x";
+
     private static readonly Instrument s_pulseLead = new(Waveform.Square, new Envelope(0.005f, 0.1f, 0.6f, 0.08f), 0.35f, 0.25f, VibratoSemitones: 0.12f, VibratoHz: 5.5f, Gate: 0.85f);
     private static readonly Instrument s_warmLead = new(Waveform.Square, new Envelope(0.005f, 0.12f, 0.65f, 0.1f), 0.35f, 0.5f, VibratoSemitones: 0.15f, VibratoHz: 5f, LowPassHz: 3200f);
     private static readonly Instrument s_bass = new(Waveform.Triangle, new Envelope(0.003f, 0.05f, 0.8f, 0.03f), 0.6f, Gate: 0.8f);
@@ -42,8 +47,8 @@ internal static class Tunes
                 "Bb1 . Bb2 . F2 . Bb2 . | C2 . C3 . G2 . C3 . | A1 . A2 . E2 . A2 . | D2 . D3 . A2 . D3 . | " +
                 "G1 . G2 . D2 . G2 . | C2 . C3 . G2 . C3 . | A1 . A2 . Bb1 . Bb2 . | C2 . C3 . G2 . C3 ."),
             new SongTrack(s_stab, Stabs(F, C, DM, BB, F, C, BB, F, BB, C, AM, DM, GM, C, F, C)),
-            new SongTrack(s_kick, "x . . . x . . ."),
-            new SongTrack(s_hat, ". x . x . x . x"),
+            new SongTrack(s_kick, KICK_ON_ONE_AND_THREE),
+            new SongTrack(s_hat, OFFBEAT_HATS),
         ]);
     }
 
@@ -64,7 +69,7 @@ internal static class Tunes
                 "G1 G2 G1 G2 G1 G2 G1 G2 | A1 A2 A1 A2 A1 A2 A1 A2 | B1 B2 B1 B2 A1 A2 A1 A2 | A1 A2 A1 A2 A1 A2 A1 A2"),
             new SongTrack(s_stab, Stabs(D, A, BM, G, D, A, G, D, G, A, FSM, BM, G, A, BM, A)),
             new SongTrack(s_kick, "x . . . x . . x"),
-            new SongTrack(s_snare, ". . x . . . x ."),
+            new SongTrack(s_snare, SNARE_ON_TWO_AND_FOUR),
             new SongTrack(s_hat, "x x x x x x x x"),
         ]);
     }
@@ -138,9 +143,9 @@ internal static class Tunes
                 "C2 . C3 . G2 . C3 . | G1 . G2 . D2 . G2 . | A1 . A2 . E2 . A2 . | F1 . F2 . C2 . F2 . | " +
                 "C2 . C3 . G2 . C3 . | G1 . G2 . D2 . G2 . | F1 . F2 . G1 . G2 . | C2 . C3 . G2 . C3 ."),
             new SongTrack(s_stab, Stabs(C, G, AM, F, C, G7, F, C)),
-            new SongTrack(s_kick, "x . . . x . . ."),
-            new SongTrack(s_snare, ". . x . . . x ."),
-            new SongTrack(s_hat, ". x . x . x . x"),
+            new SongTrack(s_kick, KICK_ON_ONE_AND_THREE),
+            new SongTrack(s_snare, SNARE_ON_TWO_AND_FOUR),
+            new SongTrack(s_hat, OFFBEAT_HATS),
         ]);
     }
 

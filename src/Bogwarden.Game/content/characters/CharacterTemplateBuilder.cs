@@ -34,8 +34,11 @@ public sealed class CharacterTemplateBuilder
     public const int IDLE_FRAMES = 2;
     public const int WALK_FRAMES = 4;
 
-    private const string IDLE_STATE = "Idle";
-    private const string WALK_STATE = "Walk";
+    /// <summary>The body's (and the shield's) resting state; the body's clip holds the idle frames.</summary>
+    public const string IDLE_STATE = "Idle";
+
+    /// <summary>The body's walking state; its clip holds the walk frames.</summary>
+    public const string WALK_STATE = "Walk";
     private const float IDLE_FRAME_RATE = 3f;
     private const float WALK_FRAME_RATE = 10f;
     // The body's circle sits on the feet (the sprite's pivot), covering its lower half.

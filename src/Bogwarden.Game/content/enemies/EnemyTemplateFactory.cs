@@ -67,8 +67,9 @@ public sealed class EnemyTemplateFactory
         body.SoftSeparation = true;
         var collider = a_root.AddComponent<CircleCollider2D>();
         collider.Radius = a_data.ColliderRadius;
-        // The circle sits on the feet (or under a flyer's body), so its centre is where the creature is.
-        collider.Offset = new Vector2(0f, lift + a_data.ColliderRadius);
+        // The circle sits on the ground where the creature stands, flyers included: attacks sweep along the ground,
+        // so a flyer's hover is only drawn (the sprite is lifted over its shadow), never out of reach.
+        collider.Offset = new Vector2(0f, a_data.ColliderRadius);
 
         var firstFrame = a_frames.Count > 0 ? a_frames[0] : null;
         if (a_shadow != null && firstFrame != null)

@@ -20,16 +20,10 @@ public static class SpecialRewardTemplates
             switch (a_kind)
             {
                 case DAY_ONLY:
-                    var day = a_root.AddComponent<DayOnlyStatChange>();
-                    day.stat = a_stat;
-                    day.statAmount = a_amount;
-                    day.rewardText = a_text;
+                    AddTimeOfDay<DayOnlyStatChange>(a_root, a_stat, a_amount, a_text);
                     break;
                 case NIGHT_ONLY:
-                    var night = a_root.AddComponent<NightOnlyStatChange>();
-                    night.stat = a_stat;
-                    night.statAmount = a_amount;
-                    night.rewardText = a_text;
+                    AddTimeOfDay<NightOnlyStatChange>(a_root, a_stat, a_amount, a_text);
                     break;
                 case TEMP_ON_HARVEST:
                     var harvest = a_root.AddComponent<TempStatChangeOnHarvest>();
@@ -46,4 +40,12 @@ public static class SpecialRewardTemplates
                     break;
             }
         });
+
+    private static void AddTimeOfDay<T>(GameObject a_root, StatType a_stat, float a_amount, string a_text) where T : TimeOfDayStatChange, new()
+    {
+        var change = a_root.AddComponent<T>();
+        change.stat = a_stat;
+        change.statAmount = a_amount;
+        change.rewardText = a_text;
+    }
 }

@@ -103,11 +103,8 @@ public static class WeaponTemplateBuilder
         float ringStart = a_spec.Settings.GetValueOrDefault("initialRotation") + WeaponHitboxSettings.RingAngle(a_index);
         switch (a_hitbox)
         {
-            case BombAttackHitbox bomb:
-                bomb.explosionObject = MakeExplosion(a_hitbox.GameObject, a_spec);
-                break;
-            case LandmineAttackHitbox mine:
-                mine.explosionObject = MakeExplosion(a_hitbox.GameObject, a_spec);
+            case ExplodingAttackHitbox exploding:
+                exploding.explosionObject = MakeExplosion(a_hitbox.GameObject, a_spec);
                 break;
             case TurretAttackHitbox turret:
                 turret.turretBulletTemplate = a_bulletTemplate;

@@ -1,0 +1,95 @@
+using Bogwarden.Engine;
+using Bogwarden.Engine.UI;
+
+namespace Tadwick.Bogwarden.Tests;
+
+public class RunIntegrationTests
+{
+    private const float SHORT_DAY_SECONDS = 60f;
+
+    [Fact]
+    public void A_short_day_on_summer_one_as_zor_spawns_enemies_the_weapon_kills_them_and_their_coins_are_picked_up()
+    {
+        using var log = Log.Capture();
+        using var game = new SpineApp();
+        var summary = AutoplayRunner.Run(game.App, "SummerI", 1, 20_000, "Zor", SHORT_DAY_SECONDS);
+
+        Assert.Contains(summary.Outcome, new[] { AutoplayOutcome.Won, AutoplayOutcome.Died });
+        Assert.Equal(("SummerI", "Zor"), (summary.Map, summary.Character));
+        // Kills are counted from enemies the spawner placed, so there were enemies to kill.
+        Assert.True(summary.Kills > 5, summary.Describe());
+        Assert.True(summary.Coins > 0, summary.Describe());
+        Assert.Equal(WeaponType.TongueLash, Assert.Single(WeaponManager.Instance.ActiveWeapons).WeaponType);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Two_runs_with_the_same_seed_play_out_the_same()
+    {
+        AutoplaySummary Play()
+        {
+            using var game = new SpineApp();
+            return AutoplayRunner.Run(game.App, "SummerI", 1, 3_000, "Zor", SHORT_DAY_SECONDS);
+        }
+
+        var first = Play();
+        Assert.True(first.Kills > 0, first.Describe());
+        Assert.Equal(first, Play());
+    }
+
+    [Fact]
+    public void Experience_fills_the_bar_the_level_up_menu_opens_and_the_bot_takes_a_card_and_plays_on()
+    {
+        using var log = Log.Capture();
+        using var game = new SpineApp("SummerIGameplay");
+        game.Step(5);
+        var player = PlayerComponents.Instance;
+        var exp = player.PlayerObject!.GetComponent<PlayerExp>()!;
+        Assert.Same(exp, game.Find<RunPlayerSetup>().expBar!.expReference);
+
+        // Harvests will bring experience; until then it is emitted as a harvest would, collected at once.
+        ExpEmitter.Instance.EmitLoot(player.PlayerPosition2D, exp.CurrentLevelRequirement + 10f, true);
+        var bot = new AutoplayBot(game.World, 1);
+        for (int i = 0; i < 300 && bot.RewardsTaken == 0; i++)
+        {
+            bot.Think();
+            game.Step();
+        }
+        game.Step(60);
+
+        Assert.Equal(1, bot.RewardsTaken);
+        Assert.Equal(2, exp.CurrentLevel);
+        Assert.False(LevelUpMenu.Instance.IsOpened);
+        Assert.False(GameStateManager.Instance.IsPaused);
+        Assert.Equal("Lv 2", game.Find<RunLevelDisplay>().levelText!.Content);
+        Assert.Single(LevelUpRewardInstance.RewardInventory);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_death_pauses_under_the_death_panel_continue_revives_and_quit_goes_home()
+    {
+        using var game = new SpineApp("SummerIGameplay");
+        game.Step(5);
+        var health = PlayerComponents.Instance.PlayerHealth!;
+        var panel = game.Find<RunDeathPanel>();
+
+        health.TakeDamage(10_000f);
+        Assert.True(panel.IsOpen);
+        Assert.True(panel.panel!.ActiveSelf);
+        Assert.True(GameStateManager.Instance.IsPaused);
+        Assert.True(PlayerMovement.IsDead);
+
+        panel.continueButton!.onClick.Invoke();
+        Assert.False(panel.IsOpen);
+        Assert.Equal(health.MaxHealth, health.CurrentHealth);
+        Assert.False(GameStateManager.Instance.IsPaused);
+        Assert.False(PlayerMovement.IsDead);
+
+        game.Step(5);
+        health.TakeDamage(10_000f);
+        panel.panel.Transform.Find("Quit Button")!.GameObject.GetComponent<Button>()!.onClick.Invoke();
+        game.RunSeconds(1.2f);
+        Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
+    }
+}
