@@ -43,6 +43,10 @@ public class HeadlessRunnerTests : IDisposable
         var (code, output, _) = Run("--headless", "--autoplay", "--map", "SummerI", "--days", "1", "--seed", "3");
         Assert.Equal(Launcher.EXIT_OK, code);
         Assert.Contains("SummerI", output);
+        // The run's clock events are told in order before the summary.
+        int night = output.IndexOf("night falls", StringComparison.Ordinal);
+        Assert.True(night >= 0, output);
+        Assert.True(night < output.IndexOf("Autoplay SummerI", StringComparison.Ordinal), output);
 
         var (refused, _, _) = Run("--headless", "--autoplay", "--map", "Atlantis");
         Assert.Equal(Launcher.EXIT_BAD_ARGUMENTS, refused);

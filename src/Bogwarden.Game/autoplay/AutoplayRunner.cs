@@ -21,9 +21,12 @@ public static class AutoplayRunner
     /// <paramref name="a_character"/> (a character's name, "Zor" or "Dr Hopps" or "DrHopps", any case; null keeps
     /// the saved choice) for <paramref name="a_days"/> days of <paramref name="a_dayLengthSeconds"/> seconds (0 or
     /// less keeps the map's own), stepping at most <paramref name="a_maxFrames"/> frames. An unknown map or
-    /// character, or a cap below 1, is logged as an error and refused without loading anything.
+    /// character, or a cap below 1, is logged as an error and refused without loading anything. Each clock event
+    /// (night falls, a day ends with its kills, a new day, the last day's end, the win) and a death are told to
+    /// <paramref name="a_onEvent"/> as they happen.
     /// </summary>
-    public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames, string? a_character = null, float a_dayLengthSeconds = 0f)
+    public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames, string? a_character = null, float a_dayLengthSeconds = 0f,
+        Action<string>? a_onEvent = null)
     {
         var map = MapInfo.FindByName(a_map);
         if (map == null)
@@ -62,6 +65,7 @@ public static class AutoplayRunner
         var player = world.FindSingleton<PlayerComponents>();
         clock.onGameWon.AddListener(OnWon);
         player?.PlayerHealth?.onDie.AddListener(OnDied);
+        var events = a_onEvent == null ? null : new RunEventLog(world, clock, a_onEvent);
 
         var bot = new AutoplayBot(world, a_app.Options.seed ?? 0);
         double start = world.Time.Time;
@@ -75,6 +79,8 @@ public static class AutoplayRunner
         bot.Release();
         clock.onGameWon.RemoveListener(OnWon);
         player?.PlayerHealth?.onDie.RemoveListener(OnDied);
+        if (outcome == AutoplayOutcome.Died) events?.Tell("the player died");
+        events?.Detach();
 
         string played = CharacterSelectionHolder.Instance.SelectedCharacterProps?.GetCharacterName() ?? "";
         int level = player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;

@@ -1,0 +1,64 @@
+using Bogwarden.Engine;
+using System.Globalization;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// Tells the run clock's events to a listener as they happen, each with the day and the kills counted so far and
+/// since the day began, so a headless run reads as the story of the run.
+/// </summary>
+internal sealed class RunEventLog
+{
+    private readonly World m_world;
+    private readonly TimeKeeper m_clock;
+    private readonly Action<string> m_tell;
+    private int m_killsAtDayStart;
+    private int m_day;
+
+    public RunEventLog(World a_world, TimeKeeper a_clock, Action<string> a_tell)
+    {
+        m_world = a_world;
+        m_clock = a_clock;
+        m_tell = a_tell;
+        // The clock moves its day count on when a day ends; the log names the day the events belong to.
+        m_day = a_clock.CurrentDay;
+        m_clock.onNightStarted.AddListener(OnNightStarted);
+        m_clock.onNightEnded.AddListener(OnNightEnded);
+        m_clock.onNewDayStart.AddListener(OnNewDayStart);
+        m_clock.onLastDayEnded.AddListener(OnLastDayEnded);
+        m_clock.onGameWon.AddListener(OnGameWon);
+    }
+
+    public void Tell(string a_what)
+    {
+        int kills = Kills();
+        m_tell(string.Format(CultureInfo.InvariantCulture, "day {0}: {1} ({2} kills today, {3} in all)",
+            m_day, a_what, kills - m_killsAtDayStart, kills));
+    }
+
+    public void Detach()
+    {
+        m_clock.onNightStarted.RemoveListener(OnNightStarted);
+        m_clock.onNightEnded.RemoveListener(OnNightEnded);
+        m_clock.onNewDayStart.RemoveListener(OnNewDayStart);
+        m_clock.onLastDayEnded.RemoveListener(OnLastDayEnded);
+        m_clock.onGameWon.RemoveListener(OnGameWon);
+    }
+
+    private int Kills() => m_world.FindFirstObjectOfType<KillCounterTracker>()?.NumKills ?? 0;
+
+    private void OnNightStarted() => Tell("night falls");
+
+    private void OnNightEnded() => Tell("the day ends");
+
+    private void OnNewDayStart()
+    {
+        m_killsAtDayStart = Kills();
+        m_day++;
+        Tell("a new day begins");
+    }
+
+    private void OnLastDayEnded() => Tell("the last day ends");
+
+    private void OnGameWon() => Tell("the run is won");
+}
