@@ -12,6 +12,7 @@ public sealed class KillCounterTracker : Behaviour
     public const int KILLS_FOR_ACHIEVEMENT = 10000;
 
     private int m_numKills;
+    private IAchievementRecords? m_records;
 
     /// <summary>Raised after each counted kill.</summary>
     public GameEvent onKillCounted { get; } = new();
@@ -23,11 +24,23 @@ public sealed class KillCounterTracker : Behaviour
     {
         m_numKills++;
         onKillCounted.Invoke();
-        if (m_numKills > KILLS_FOR_ACHIEVEMENT) World.FindFirstObjectOfType<IAchievementRecords>()?.CompleteAchievement(REACH_10K_KILLS_ACHIEVEMENT);
+        if (m_numKills > KILLS_FOR_ACHIEVEMENT) Records?.CompleteAchievement(REACH_10K_KILLS_ACHIEVEMENT);
+    }
+
+    // Kept from Start; the world is searched again only once the kept records are gone (or there were none), so
+    // counting kills never scans the world while the records live.
+    private IAchievementRecords? Records
+    {
+        get
+        {
+            if (!(m_records as EngineObject).IsAlive()) m_records = World.FindFirstObjectOfType<IAchievementRecords>();
+            return m_records;
+        }
     }
 
     protected override void Start()
     {
+        m_records = World.FindFirstObjectOfType<IAchievementRecords>();
         // Looked up, never made: a scene without a spawner has no kills to count.
         var spawner = World.FindSingleton<EnemySpawner>();
         if (spawner == null) Log.Warning($"Kill counter {Name} found no enemy spawner; it will count nothing", this);

@@ -24,10 +24,21 @@ public abstract class RangedLootDrop : Behaviour
     private const float ARRIVED_DISTANCE_SQR = 0.16f;
 
     private static int s_frameFreqencyCounter;
+    private static ICollectorPetRange? s_petRange;
+    // The world the search was made in; null until this scene's first search.
+    private static World? s_petRangeWorld;
 
     /// <summary>Each scene deals check slots out from 0 again, so a run plays the same whatever ran before it.</summary>
     [ResetOnSceneLoad]
     private static void ResetFrameCheckSlots() => s_frameFreqencyCounter = 0;
+
+    /// <summary>The pet manager belongs to its scene; the next scene looks for its own.</summary>
+    [ResetOnSceneLoad]
+    private static void ForgetCollectorPetRange()
+    {
+        s_petRange = null;
+        s_petRangeWorld = null;
+    }
 
     /// <summary>Raised when the pickup starts its flight to the player.</summary>
     public GameEvent onCollectionStart { get; } = new();
@@ -74,7 +85,7 @@ public abstract class RangedLootDrop : Behaviour
         m_poolable = GetComponent<PoolableObject>();
         m_trailRenderer = GetComponentInChildren<TrailRenderer>(true);
         m_playerData = World.FindSingleton<PlayerComponents>();
-        m_petManager = World.FindFirstObjectOfType<ICollectorPetRange>();
+        m_petManager = FindCollectorPetRange(World);
         // A reused pickup would otherwise streak its trail from where it was last collected.
         if (m_poolable != null && m_trailRenderer != null) m_poolable.onReuse.AddListener(ResetTrail);
         if (collectionStartFeedbacks != null) onCollectionStart.AddListener(collectionStartFeedbacks.PlayFeedbacks);
@@ -131,6 +142,21 @@ public abstract class RangedLootDrop : Behaviour
             if (!m_playerData.IsAlive()) m_playerData = World.FindSingleton<PlayerComponents>();
             return m_playerData;
         }
+    }
+
+    /// <summary>
+    /// The scene's pet manager, searched for once per scene and again only once the one found is destroyed:
+    /// pickups wake by the hundred in a busy fight and each search walks the whole world.
+    /// </summary>
+    private static ICollectorPetRange? FindCollectorPetRange(World a_world)
+    {
+        bool foundIsGone = s_petRange != null && !(s_petRange as EngineObject).IsAlive();
+        if (s_petRangeWorld != a_world || foundIsGone)
+        {
+            s_petRange = a_world.FindFirstObjectOfType<ICollectorPetRange>();
+            s_petRangeWorld = a_world;
+        }
+        return s_petRange;
     }
 
     private GameStateManager GameState => m_gameState.IsAlive() ? m_gameState! : m_gameState = GameStateManager.Instance;

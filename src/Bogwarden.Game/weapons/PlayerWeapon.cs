@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Bogwarden.Engine;
@@ -11,6 +10,11 @@ namespace Tadwick.Bogwarden;
 /// move and hit, and starts the cooldown again either at once (pooled hitboxes) or once the last of its own
 /// hitboxes has gone. Its base values are scaled by the player's stat modifiers plus the weapon's own modifiers,
 /// which only its level-up rewards raise.
+/// <para>
+/// An attack is a small state machine rather than a routine, so attacking allocates nothing. It keeps a
+/// routine's timing: it runs at once up to the first group delay, and its later steps come after the frame's
+/// updates, a delayed group in the first later frame whose game time has reached the delay.
+/// </para>
 /// </summary>
 public sealed class PlayerWeapon : Behaviour
 {
@@ -59,7 +63,15 @@ public sealed class PlayerWeapon : Behaviour
     private PlayerMovement? m_owner;
     private WeaponCooldownUI? m_cooldownUI;
     private DamageNumberSpawner? m_damageNumbers;
-    private WaitForSeconds? m_groupDelay;
+    // Seconds between groups of hitboxes, fixed when the weapon wakes; null for none.
+    private float? m_groupDelay;
+    private AttackStep m_attackStep;
+    private int m_attackAmount;
+    private int m_nextHitboxIndex;
+    private Vector2 m_attackDirection;
+    private double m_groupResumeAt;
+    private int m_attackStepFrame;
+    private bool m_anyHitboxWasActive;
     private float m_cooldownCountdown = FIRST_ATTACK_DELAY;
     private float m_currentCooldownTotal;
     private bool m_isActive;
@@ -69,6 +81,13 @@ public sealed class PlayerWeapon : Behaviour
     private int m_numHitboxesSinceDelay;
 
     public PlayerWeapon() => m_damageEnemy = DamageEnemy;
+
+    private enum AttackStep
+    {
+        None,
+        DelayingGroup,
+        WaitingForHitboxes,
+    }
 
     /// <summary>True on every equipped copy; false on a template's kept prototype, which never wakes.</summary>
     public bool IsOwned { get; private set; }
@@ -133,7 +152,7 @@ public sealed class PlayerWeapon : Behaviour
         m_playerStats = PlayerStats.Instance;
         IsOwned = true;
         for (int i = 0; i < m_attackHitboxes.Count; i++) m_attackHitboxes[i].GameObject.SetActive(false);
-        if (subsequentHitboxDelay > MIN_GROUP_DELAY) m_groupDelay = new WaitForSeconds(subsequentHitboxDelay);
+        if (subsequentHitboxDelay > MIN_GROUP_DELAY) m_groupDelay = subsequentHitboxDelay;
     }
 
     protected override void Start()
@@ -163,6 +182,30 @@ public sealed class PlayerWeapon : Behaviour
         if (m_cooldownUI != null)
             m_cooldownUI.SetCooldownFill(m_currentCooldownTotal > 0f ? Math.Clamp(1f - m_cooldownCountdown / m_currentCooldownTotal, 0f, 1f) : 1f);
     }
+
+    protected override void LateUpdate()
+    {
+        if (m_attackStep == AttackStep.None || World.Time.FrameCount <= m_attackStepFrame) return;
+        if (m_attackStep == AttackStep.DelayingGroup)
+        {
+            if (World.Time.Time >= m_groupResumeAt) ContinueAttack();
+            return;
+        }
+        // The check is taken in one frame and acted on in the next, so the cooldown starts the frame after the
+        // last hitbox has ended.
+        if (m_anyHitboxWasActive)
+        {
+            m_anyHitboxWasActive = AnyHitboxActive(m_attackAmount);
+            m_attackStepFrame = World.Time.FrameCount;
+            return;
+        }
+        m_attackStep = AttackStep.None;
+        StartCooldown();
+        m_isActive = false;
+    }
+
+    // Switched off mid-attack, the attack stops where it is, as a routine would.
+    protected override void OnDisable() => m_attackStep = AttackStep.None;
 
     public float GetWeaponStatModifier(StatType a_type) => m_statModifiers.GetValueOrDefault(a_type);
 
@@ -310,10 +353,14 @@ public sealed class PlayerWeapon : Behaviour
     /// <summary>The piercing handed to each hitbox: base plus the unclamped total, never below 0.</summary>
     public int GetAttackPiercing() => Math.Max(MathUtil.RoundToInt(basePiercing + GetTotalStatModifier(StatType.Piercing)), MIN_PIERCING);
 
-    public void StartAttack() => StartRoutine(AttackRoutine());
-
-    public IEnumerator AttackRoutine()
+    /// <summary>Starts an attack: marks it running and switches on hitboxes up to the first group delay at once.</summary>
+    public void StartAttack()
     {
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Weapon {Name} cannot attack while inactive", this);
+            return;
+        }
         m_isActive = true;
         if (cooldownStartsImmediately) StartCooldown();
         int amount = GetAttackAmount();
@@ -322,42 +369,46 @@ public sealed class PlayerWeapon : Behaviour
             Log.Warning("Tried to activate more hitboxes than exists on weapon " + Name, this);
             amount = m_attackHitboxes.Count;
         }
-
-        var direction = LookDirection();
+        m_attackAmount = amount;
+        m_nextHitboxIndex = 0;
+        m_attackDirection = LookDirection();
         m_numHitboxesSinceDelay = 0;
-        for (int i = 0; i < amount; i++)
+        ContinueAttack();
+    }
+
+    // Switches on hitboxes until a group delay is due or all are out, then waits for them or ends the attack.
+    private void ContinueAttack()
+    {
+        m_attackStep = AttackStep.None;
+        m_attackStepFrame = World.Time.FrameCount;
+        while (m_nextHitboxIndex < m_attackAmount)
         {
-            if (!consistentHitboxLookDirection) direction = LookDirection();
+            int i = m_nextHitboxIndex++;
+            if (!consistentHitboxLookDirection) m_attackDirection = LookDirection();
             var hitbox = cooldownStartsImmediately ? TakePooledHitbox() : m_attackHitboxes[i];
             if (hitbox != null)
             {
                 hitbox.UpdateTransform(Transform, GetTotalModifiedStat(baseAttackSize, StatType.AttackSize));
                 hitbox.Activate(GetTotalModifiedStat(baseDuration, StatType.AttackDuration), GetAttackPiercing());
-                hitbox.SetMovement(direction, GetTotalModifiedStat(baseSpeed, StatType.ProjectileSpeed));
+                hitbox.SetMovement(m_attackDirection, GetTotalModifiedStat(baseSpeed, StatType.ProjectileSpeed));
             }
             m_numHitboxesSinceDelay++;
-            if (m_groupDelay != null && m_numHitboxesSinceDelay >= numHitboxesBeforeDelay)
+            if (m_groupDelay is float delay && m_numHitboxesSinceDelay >= numHitboxesBeforeDelay)
             {
                 m_numHitboxesSinceDelay = 0;
-                yield return m_groupDelay;
+                m_attackStep = AttackStep.DelayingGroup;
+                m_groupResumeAt = World.Time.Time + delay;
+                return;
             }
         }
 
         if (cooldownStartsImmediately)
         {
             m_isActive = false;
-            yield break;
+            return;
         }
-        // The check is taken before the frame's wait and acted on after it, so a hitbox that ends this frame
-        // still holds the cooldown back for one more frame.
-        while (true)
-        {
-            bool anyActive = AnyHitboxActive(amount);
-            yield return null;
-            if (!anyActive) break;
-        }
-        StartCooldown();
-        m_isActive = false;
+        m_anyHitboxWasActive = AnyHitboxActive(m_attackAmount);
+        m_attackStep = AttackStep.WaitingForHitboxes;
     }
 
     public void StartCooldown()

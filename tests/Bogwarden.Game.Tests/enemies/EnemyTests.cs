@@ -260,6 +260,23 @@ public class EnemyTests
         Assert.Contains(KillCounterTracker.REACH_10K_KILLS_ACHIEVEMENT, world.records.completed);
     }
 
+    [Fact]
+    public void The_kill_counter_reports_to_new_records_once_the_first_are_destroyed()
+    {
+        var world = EnemyWorld.Create(EnemyWorld.Table());
+        var tracker = new GameObject(world.host.World, "Kills").AddComponent<KillCounterTracker>();
+        world.Step();
+        for (int i = 0; i <= KillCounterTracker.KILLS_FOR_ACHIEVEMENT; i++) tracker.OnKill();
+        Assert.Single(world.records.completed);
+
+        world.host.World.Destroy(world.records);
+        world.Step();
+        var replacement = new GameObject(world.host.World, "Records").AddComponent<EnemyWorld.Records>();
+        tracker.OnKill();
+
+        Assert.Equal([KillCounterTracker.REACH_10K_KILLS_ACHIEVEMENT], replacement.completed);
+    }
+
     private static GameObject? ChestHolder() => ObjectPool.Instance.Transform.Find(ObjectPool.Instance.GetPoolName(EnemyWorld.chest))?.GameObject;
 
     private static List<GameObject> ActiveChildren(GameObject a_holder)

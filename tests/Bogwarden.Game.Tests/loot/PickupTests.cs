@@ -60,6 +60,38 @@ public class PickupTests
         Assert.Equal(3, run.wallet.Amount);
     }
 
+    private sealed class Pet : Behaviour, ICollectorPetRange
+    {
+        public Vector2 centre;
+
+        public bool AreAnyWithinPickupRange(Vector2 a_position, float a_radius) => Vector2.Distance(a_position, centre) <= 1f + a_radius;
+    }
+
+    [Fact]
+    public void A_pickup_asks_its_own_scenes_pet_and_one_woken_after_the_pet_was_replaced_asks_the_new_one()
+    {
+        var run = LootWorld.Create(a_extras: (_, a_managers) => a_managers.AddComponent<Pet>().centre = new Vector2(-20f, 0f));
+        run.expEmitter.maxPositionOffset = 0f;
+        run.expEmitter.EmitLoot(new Vector2(-20f, 0f), 1f, false);
+        var fetched = Assert.Single(LootWorld.Active<ExpDrop>(run.host.World));
+        Assert.True(run.host.StepUntil(() => fetched.IsBeingCollected, 2 * RangedLootDrop.MAX_FRAME_CHECK_FREQUENCY));
+
+        // Still in flight, the first orb makes the pool wake a new copy for the second.
+        run.host.World.Destroy(run.host.World.FindFirstObjectOfType<Pet>()!);
+        run.host.Step();
+        new GameObject(run.host.World, "New pet").AddComponent<Pet>().centre = new Vector2(20f, 0f);
+        run.expEmitter.EmitLoot(new Vector2(20f, 0f), 1f, false);
+        var second = LootWorld.Active<ExpDrop>(run.host.World).Single(o => o != fetched);
+        Assert.True(run.host.StepUntil(() => second.IsBeingCollected, 2 * RangedLootDrop.MAX_FRAME_CHECK_FREQUENCY));
+
+        // A world of its own has no pet, whatever another world still holds.
+        var other = LootWorld.Create();
+        other.expEmitter.maxPositionOffset = 0f;
+        other.expEmitter.EmitLoot(new Vector2(20f, 0f), 1f, false);
+        other.host.Step(2 * RangedLootDrop.MAX_FRAME_CHECK_FREQUENCY);
+        Assert.False(Assert.Single(LootWorld.Active<ExpDrop>(other.host.World)).IsBeingCollected);
+    }
+
     [Fact]
     public void Nothing_is_noticed_while_the_game_is_paused()
     {

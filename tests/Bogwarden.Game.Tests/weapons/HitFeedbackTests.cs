@@ -138,6 +138,53 @@ public class HitFeedbackTests
     }
 
     [Fact]
+    public void A_flash_cut_short_by_deactivation_does_not_end_by_itself_once_active_again()
+    {
+        using var world = WeaponWorld.Create();
+        var go = new GameObject(world.World, "Pooled");
+        var sprite = go.AddComponent<SpriteRenderer>();
+        var flash = go.AddComponent<HitFlash>();
+        flash.spriteRenderer = sprite;
+
+        flash.DoHitFlashDuration(0.1f);
+        go.SetActive(false);
+        go.SetActive(true);
+        world.host.RunSeconds(0.3f);
+        Assert.True(flash.IsFlashing);
+
+        // A new hit takes over the stuck flash and ends on time.
+        flash.DoHitFlashDuration(0.1f);
+        world.host.RunSeconds(0.12f);
+        Assert.False(flash.IsFlashing);
+        Assert.Equal(MaterialKind.Default, sprite.Material);
+    }
+
+    [Fact]
+    public void A_number_switched_off_mid_flight_stays_put_and_pops_up_in_full_when_activated_again()
+    {
+        using var world = WeaponWorld.Create();
+        var number = SpawnNumber(world, 60f, 0, a_offsetRange: 0f);
+        var transform = number.Transform;
+        world.host.RunSeconds(0.2f);
+        number.GameObject.SetActive(false);
+        var stopped = transform.Position;
+        number.GameObject.SetActive(true);
+        world.Step(5);
+        Assert.Equal(stopped, transform.Position);
+        Assert.False(number.IsPoppingUp);
+
+        transform.Position = new Vector2(5f, 5f);
+        number.Activate(60f, 0);
+        Assert.True(number.IsPoppingUp);
+        world.Step();
+        Assert.True(transform.Position.Y > 5f);
+        world.host.RunSeconds(1.3f);
+
+        Assert.False(number.GameObject.ActiveSelf);
+        Assert.Equal(5f, transform.Position.Y, 3);
+    }
+
+    [Fact]
     public void Attack_transparency_sets_the_alpha_of_every_part_and_follows_the_setting_while_paused()
     {
         using var world = WeaponWorld.Create();

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Bogwarden.Engine;
@@ -8,6 +7,12 @@ namespace Tadwick.Bogwarden;
 /// <summary>
 /// A pooled number over a hit enemy: sized by the damage's threshold and coloured by its crits, it rises with an
 /// ease-out, pauses at the peak, then drops back and shrinks with a sharp ease-in before going back to its pool.
+/// <para>
+/// The pop-up is a small state machine stepped once a frame after the updates, not a routine, so a busy fight
+/// allocates nothing for its numbers. It keeps a routine's timing: the first step comes the frame after
+/// <see cref="Activate"/>, the pause ends in the first later frame whose game time has reached it, and the fall
+/// starts the frame after that.
+/// </para>
 /// </summary>
 public sealed class DamageNumber : Behaviour
 {
@@ -28,7 +33,21 @@ public sealed class DamageNumber : Behaviour
     private PoolableObject? m_poolable;
     private WorldText? m_display;
     private Vector2 m_startPosition;
-    private WaitForSeconds? m_peakPause;
+    private Vector2 m_peakPosition;
+    private Vector2 m_peakScale;
+    private float m_peakPauseSeconds;
+    private PopUpPhase m_phase;
+    private float m_phaseProgress;
+    private double m_pauseEndsAt;
+    private int m_lastStepFrame;
+
+    private enum PopUpPhase
+    {
+        None,
+        Rising,
+        Pausing,
+        Falling,
+    }
 
     /// <summary>The whole number shown: the damage floored after a small allowance, so 9.9995 reads 10.</summary>
     public static int GetDisplayedValue(float a_damage) => (int)MathF.Floor(a_damage + 0.001f);
@@ -39,8 +58,12 @@ public sealed class DamageNumber : Behaviour
     {
         m_poolable = GetComponent<PoolableObject>();
         m_display = GetComponent<WorldText>();
-        m_peakPause = new WaitForSeconds(peakPauseDuration);
+        // Taken once, as the pause is for the copy's whole life.
+        m_peakPauseSeconds = peakPauseDuration;
     }
+
+    /// <summary>True from <see cref="Activate"/> until the number has fallen back and gone to its pool.</summary>
+    public bool IsPoppingUp => m_phase != PopUpPhase.None;
 
     public void Activate(float a_damage, int a_numCrits)
     {
@@ -52,7 +75,15 @@ public sealed class DamageNumber : Behaviour
         if (threshold != null) SetValues(threshold, a_numCrits);
         else Log.Warning($"Damage number {Name} has no damage thresholds", this);
         m_startPosition = Transform.LocalPosition;
-        StartRoutine(PopUpRoutine());
+        if (!GameObject.ActiveInHierarchy)
+        {
+            Log.Warning($"Damage number {Name} was activated while inactive; it will not pop up", this);
+            return;
+        }
+        m_peakPosition = m_startPosition + Vector2.UnitY * verticalMoveAmount;
+        m_phase = PopUpPhase.Rising;
+        m_phaseProgress = 0f;
+        m_lastStepFrame = World.Time.FrameCount;
     }
 
     /// <summary>
@@ -82,32 +113,48 @@ public sealed class DamageNumber : Behaviour
         if (m_display != null) m_display.Color = critColors[Math.Clamp(a_numCrits, 0, critColors.Length - 1)];
     }
 
-    public IEnumerator PopUpRoutine()
+    protected override void LateUpdate()
     {
-        var start = m_startPosition;
-        var peak = start + Vector2.UnitY * verticalMoveAmount;
-        float p = 0f;
-        while (p < 1f)
+        if (m_phase == PopUpPhase.None || World.Time.FrameCount <= m_lastStepFrame) return;
+        m_lastStepFrame = World.Time.FrameCount;
+        switch (m_phase)
         {
-            yield return null;
-            p += verticalMoveSpeed * World.Time.DeltaTime;
-            Transform.LocalPosition = start + (peak - start) * PopUpEaseOut(p);
+            case PopUpPhase.Rising: StepRise(); break;
+            case PopUpPhase.Pausing: StepPause(); break;
+            case PopUpPhase.Falling: StepFall(); break;
         }
+    }
 
-        yield return m_peakPause;
+    // Switched off mid-flight, a number stays where it stopped until it is activated again.
+    protected override void OnDisable() => m_phase = PopUpPhase.None;
 
-        var scale = Transform.LocalScale;
-        var endScale = scale * END_SCALE_FACTOR;
-        float q = 0f;
-        while (q < 1f)
-        {
-            yield return null;
-            q += verticalMoveSpeed * World.Time.DeltaTime;
-            float e = PopUpEaseIn(q);
-            Transform.LocalPosition = peak + (start - peak) * e;
-            Transform.LocalScale = scale + (endScale - scale) * e;
-        }
+    private void StepRise()
+    {
+        m_phaseProgress += verticalMoveSpeed * World.Time.DeltaTime;
+        Transform.LocalPosition = m_startPosition + (m_peakPosition - m_startPosition) * PopUpEaseOut(m_phaseProgress);
+        if (m_phaseProgress < 1f) return;
+        m_phase = PopUpPhase.Pausing;
+        m_pauseEndsAt = World.Time.Time + m_peakPauseSeconds;
+    }
 
+    // The scale is taken as the pause ends, and the fall's first step waits for the next frame.
+    private void StepPause()
+    {
+        if (World.Time.Time < m_pauseEndsAt) return;
+        m_peakScale = Transform.LocalScale;
+        m_phase = PopUpPhase.Falling;
+        m_phaseProgress = 0f;
+    }
+
+    private void StepFall()
+    {
+        m_phaseProgress += verticalMoveSpeed * World.Time.DeltaTime;
+        float e = PopUpEaseIn(m_phaseProgress);
+        var endScale = m_peakScale * END_SCALE_FACTOR;
+        Transform.LocalPosition = m_peakPosition + (m_startPosition - m_peakPosition) * e;
+        Transform.LocalScale = m_peakScale + (endScale - m_peakScale) * e;
+        if (m_phaseProgress < 1f) return;
+        m_phase = PopUpPhase.None;
         if (m_poolable != null) m_poolable.ReturnToPool();
         else Destroy(GameObject);
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Rendering;
 
@@ -7,6 +6,8 @@ namespace Tadwick.Bogwarden;
 /// <summary>
 /// Paints a sprite one flat colour for a moment when it is hurt. A new hit restarts the flash for its full
 /// length; pooled owners call <see cref="Reset"/> on reuse so a flash cut short by deactivation never sticks.
+/// The flash's end is counted once a frame after the updates rather than by a routine, so hits allocate nothing;
+/// it ends in the first frame after the hit whose game time has reached the end.
 /// </summary>
 public sealed class HitFlash : Behaviour
 {
@@ -20,8 +21,11 @@ public sealed class HitFlash : Behaviour
     private MaterialKind m_rememberedShader;
     private Color m_rememberedMaterialColor = Color.White;
     private float m_rememberedMaterialAmount;
-    private Routine? m_flashRoutine;
-    private WaitForSeconds? m_durationWait;
+    // A flash this component started and has not yet ended; it outlives a deactivation, which only stops the countdown.
+    private bool m_ownsFlash;
+    private bool m_isCountingDown;
+    private double m_flashEndsAt;
+    private int m_flashStartFrame;
 
     public float Duration => duration;
 
@@ -38,14 +42,13 @@ public sealed class HitFlash : Behaviour
     /// <summary>Flashes for <paramref name="a_duration"/> seconds of game time, restarting a flash already running.</summary>
     public void DoHitFlashDuration(float a_duration)
     {
-        if (m_flashRoutine != null)
-        {
-            StopRoutine(m_flashRoutine);
-            m_flashRoutine = null;
-            EndFlash();
-        }
+        Reset();
         if (!GameObject.ActiveInHierarchy) return;
-        m_flashRoutine = StartRoutine(FlashRoutine(a_duration));
+        StartFlashManual();
+        m_ownsFlash = true;
+        m_isCountingDown = true;
+        m_flashEndsAt = World.Time.Time + a_duration;
+        m_flashStartFrame = World.Time.FrameCount;
     }
 
     public void StartHitFlashFixed() => DoHitFlashDuration(duration);
@@ -80,21 +83,20 @@ public sealed class HitFlash : Behaviour
     /// <summary>Ends a flash that was started, running or cut short; for owners handed out again by a pool.</summary>
     public void Reset()
     {
-        if (m_flashRoutine == null) return;
-        StopRoutine(m_flashRoutine);
-        m_flashRoutine = null;
+        if (!m_ownsFlash) return;
+        m_ownsFlash = false;
+        m_isCountingDown = false;
         EndFlash();
     }
 
     /// <summary>The sprite's shading before any flash touched it.</summary>
     public MaterialKind InitialShader => m_initialShader;
 
-    private IEnumerator FlashRoutine(float a_duration)
+    protected override void LateUpdate()
     {
-        StartFlashManual();
-        if (a_duration == duration) yield return m_durationWait ??= new WaitForSeconds(duration);
-        else yield return new WaitForSeconds(a_duration);
-        EndFlash();
-        m_flashRoutine = null;
+        if (!m_isCountingDown || World.Time.FrameCount <= m_flashStartFrame || World.Time.Time < m_flashEndsAt) return;
+        Reset();
     }
+
+    protected override void OnDisable() => m_isCountingDown = false;
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Feedback;
@@ -56,7 +55,11 @@ public class PlayerAttackHitbox : Behaviour
     protected PlayerWeapon? m_owner;
     private PoolableObject? m_poolable;
     private Vector2 m_velocity;
-    private Routine? m_durationRoutine;
+    // The activation's end, counted here rather than by a routine so an attack allocates nothing. It is checked
+    // from the frame after the activation on, at the end of this hitbox's update.
+    private bool m_isTimingDuration;
+    private double m_deactivateAt;
+    private int m_activationFrame;
 
     /// <summary>World units per second. Setting it also applies the facing rule.</summary>
     public Vector2 Velocity
@@ -160,8 +163,9 @@ public class PlayerAttackHitbox : Behaviour
         GameObject.SetActive(true);
         if (hitboxActivateFeedbacks != null) hitboxActivateFeedbacks.Play();
         // A pooled hitbox arrives already active; a duration left over from its last use must not cut this one short.
-        StopRoutine(m_durationRoutine);
-        m_durationRoutine = StartRoutine(DeactivateAfterDurationRoutine(a_duration));
+        m_isTimingDuration = GameObject.ActiveInHierarchy;
+        m_deactivateAt = World.Time.Time + a_duration;
+        m_activationFrame = World.Time.FrameCount;
     }
 
     /// <summary>
@@ -220,7 +224,7 @@ public class PlayerAttackHitbox : Behaviour
         m_hitInstanceIds[a_hitObject.InstanceId] = Now();
         if (m_hitInstanceIds.Count > m_piercing && m_piercing < INFINITE_PIERCE_THRESHOLD)
         {
-            StopAllRoutines();
+            m_isTimingDuration = false;
             m_canHit = false;
             Deactivate();
         }
@@ -267,21 +271,23 @@ public class PlayerAttackHitbox : Behaviour
         }
     }
 
-    /// <summary>Waits <paramref name="a_duration"/> seconds of game time, then switches the hitbox off.</summary>
-    public IEnumerator DeactivateAfterDurationRoutine(float a_duration)
-    {
-        yield return new WaitForSeconds(a_duration);
-        m_durationRoutine = null;
-        Deactivate();
-    }
-
+    /// <summary>One frame: movement unless paused, then the end of the activation once its game time is up.</summary>
     protected override void Update()
     {
-        if (GameStateManager.Instance.IsPaused) return;
-        Move();
+        if (!GameStateManager.Instance.IsPaused) Move();
+        if (m_isTimingDuration && World.Time.FrameCount > m_activationFrame && World.Time.Time >= m_deactivateAt)
+        {
+            m_isTimingDuration = false;
+            Deactivate();
+        }
     }
 
-    protected override void OnDisable() => ClearHitData();
+    protected override void OnDisable()
+    {
+        // Switched off by whatever means, the activation is over; a later activation starts its own duration.
+        m_isTimingDuration = false;
+        ClearHitData();
+    }
 
     protected override void OnTriggerEnter2D(Collider2D a_other) => HitTest(a_other.GameObject);
 
