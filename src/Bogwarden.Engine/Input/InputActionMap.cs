@@ -67,14 +67,14 @@ public sealed class InputActionMap
             var binding = bindings[i];
             if (binding.ActionIndex != index) continue;
             sources.Add(binding);
-            if (!binding.Usable || binding.IsPartOfComposite) continue;
+            if (!binding.Usable || binding.IsCompositeSlot) continue;
             if (!binding.IsComposite)
             {
                 resolved.Add(ResolvedBinding.ForControls(binding, system.Devices, definition, scratch));
                 continue;
             }
             int end = i + 1;
-            while (end < bindings.Count && bindings[end].IsPartOfComposite) end++;
+            while (end < bindings.Count && bindings[end].IsCompositeSlot) end++;
             var parts = bindings.Skip(i + 1).Take(end - i - 1).Where(p => p.Usable && p.Path.Length > 0);
             resolved.Add(ResolvedBinding.ForComposite(binding, parts, system.Devices, definition, scratch));
         }

@@ -108,11 +108,11 @@ internal sealed class InputAssetReader
             ReadString(element, "interactions", location, required: false), ReadString(element, "processors", location, required: false),
             ReadString(element, "groups", location, required: false), ReadString(element, "action", location, required: false),
             ReadBool(element, "isComposite", location), ReadBool(element, "isPartOfComposite", location));
-        if (binding.IsComposite && binding.IsPartOfComposite)
+        if (binding.IsComposite && binding.IsCompositeSlot)
             throw new InputAssetException(location, "isPartOfComposite", "a binding cannot be both a composite and a part of one");
         binding.ParsedProcessors = ParseProcessors(binding.Processors, location);
         binding.Press = ParseInteractions(binding.Interactions, location);
-        if (binding.IsPartOfComposite) ReadPart(binding, location, previous);
+        if (binding.IsCompositeSlot) ReadSlot(binding, location, previous);
         else ReadActionAndPath(binding, location, map);
         return binding;
     }
@@ -124,12 +124,12 @@ internal sealed class InputAssetReader
             throw new InputAssetException(location, "action", binding.Action.Length == 0 ? "is missing" : $"map '{map.Name}' has no action '{binding.Action}'");
         if (binding.IsComposite)
         {
-            string? problem = CompositeSpec.TryParse(binding.Path, out var spec, _scratch);
+            string? problem = CompositeLayout.TryParse(binding.Path, out var layout, _scratch);
             if (problem != null) throw new InputAssetException(location, "path", problem);
             FlushScratch(location);
-            binding.Composite = spec;
-            binding.Usable = spec != null;
-            if (spec == null) _warnings.Add($"{location}: unknown composite '{binding.Path}'; it and its parts are ignored");
+            binding.Composite = layout;
+            binding.Usable = layout != null;
+            if (layout == null) _warnings.Add($"{location}: unknown composite '{binding.Path}'; it and its parts are ignored");
             return;
         }
         if (binding.Path.Length == 0)
@@ -143,16 +143,16 @@ internal sealed class InputAssetReader
         if (!binding.Usable) _warnings.Add($"{location}: unknown control path '{binding.Path}'; binding ignored");
     }
 
-    private void ReadPart(InputBinding part, string location, List<InputBinding> previous)
+    private void ReadSlot(InputBinding part, string location, List<InputBinding> previous)
     {
-        var composite = previous.FindLast(b => !b.IsPartOfComposite);
+        var composite = previous.FindLast(b => !b.IsCompositeSlot);
         if (composite == null || !composite.IsComposite)
             throw new InputAssetException(location, "isPartOfComposite", "a composite part must follow a composite binding or another of its parts");
         part.ActionIndex = composite.ActionIndex;
         part.Usable = composite.Usable;
-        if (composite.Composite is not { } spec) return;
-        part.Part = spec.PartNamed(part.Name);
-        if (part.Part == null)
+        if (composite.Composite is not { } layout) return;
+        part.Slot = layout.SlotNamed(part.Name);
+        if (part.Slot == null)
         {
             part.Usable = false;
             _warnings.Add($"{location}: '{part.Name}' is not a part of composite '{composite.Path}'; part ignored");
@@ -172,8 +172,8 @@ internal sealed class InputAssetReader
         for (int i = 0; i < bindings.Count; i++)
         {
             if (!bindings[i].IsComposite || !bindings[i].Usable) continue;
-            bool hasPart = i + 1 < bindings.Count && bindings[i + 1].IsPartOfComposite;
-            if (!hasPart) _warnings.Add($"map '{map.Name}', binding {i} ({bindings[i].Path}): composite has no parts");
+            bool hasSlot = i + 1 < bindings.Count && bindings[i + 1].IsCompositeSlot;
+            if (!hasSlot) _warnings.Add($"map '{map.Name}', binding {i} ({bindings[i].Path}): composite has no parts");
         }
     }
 

@@ -3,7 +3,7 @@ namespace Bogwarden.Engine.Input;
 /// <summary>
 /// One binding of an action map as written in the asset. A composite binding (<see cref="IsComposite"/>) has a
 /// composite name as its path ("2DVector", "1DAxis(minValue=-1)") and is followed by its part bindings
-/// (<see cref="IsPartOfComposite"/>), whose <see cref="Name"/> is the part ("up", "negative", ...).
+/// (<see cref="IsCompositeSlot"/>), whose <see cref="Name"/> is the part ("up", "negative", ...).
 /// </summary>
 public sealed class InputBinding
 {
@@ -16,7 +16,7 @@ public sealed class InputBinding
         Groups = groups;
         Action = action;
         IsComposite = isComposite;
-        IsPartOfComposite = isPartOfComposite;
+        IsCompositeSlot = isPartOfComposite;
         GroupList = groups.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
@@ -40,7 +40,7 @@ public sealed class InputBinding
 
     public bool IsComposite { get; }
 
-    public bool IsPartOfComposite { get; }
+    public bool IsCompositeSlot { get; }
 
     internal string[] GroupList { get; }
 
@@ -50,9 +50,9 @@ public sealed class InputBinding
 
     internal PressInteraction? Press { get; set; }
 
-    internal CompositeSpec? Composite { get; set; }
+    internal CompositeLayout? Composite { get; set; }
 
-    internal CompositePart? Part { get; set; }
+    internal CompositeSlot? Slot { get; set; }
 
     /// <summary>False when the path named nothing known or the composite is unknown; the binding is then skipped.</summary>
     internal bool Usable { get; set; } = true;

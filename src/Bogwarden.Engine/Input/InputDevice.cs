@@ -6,7 +6,7 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 public abstract class InputDevice
 {
-    private static readonly string[] s_vectorPartNames = ["x", "y", "up", "down", "left", "right"];
+    private static readonly string[] s_vectorSlotNames = ["x", "y", "up", "down", "left", "right"];
 
     private readonly Dictionary<string, InputControl> _byPath = new(StringComparer.OrdinalIgnoreCase);
     private readonly List<InputControl> _controls = new();
@@ -59,8 +59,8 @@ public abstract class InputDevice
         Register(name, control);
         if (kind == InputControlKind.Vector2)
         {
-            for (int i = 0; i < s_vectorPartNames.Length; i++)
-                Register(name + "/" + s_vectorPartNames[i], new VectorPartControl(control, (VectorPart)i, s_vectorPartNames[i]));
+            for (int i = 0; i < s_vectorSlotNames.Length; i++)
+                Register(name + "/" + s_vectorSlotNames[i], new VectorSlotControl(control, (VectorSlot)i, s_vectorSlotNames[i]));
         }
         return control;
     }

@@ -9,7 +9,7 @@ namespace Bogwarden.Engine.Input;
 /// </summary>
 internal sealed class ResolvedBinding
 {
-    private static readonly int s_partCount = Enum.GetValues<CompositePart>().Length;
+    private static readonly int s_partCount = Enum.GetValues<CompositeSlot>().Length;
 
     private readonly InputBinding _binding;
     private readonly InputControl[] _controls;
@@ -72,7 +72,7 @@ internal sealed class ResolvedBinding
     /// </summary>
     public bool Read(out Vector2 value, out float magnitude, out InputControl? control, out bool isVector)
     {
-        if (_binding.Composite is { } spec) return ReadComposite(spec, out value, out magnitude, out control, out isVector);
+        if (_binding.Composite is { } layout) return ReadComposite(layout, out value, out magnitude, out control, out isVector);
         value = default;
         magnitude = -1f;
         control = null;
@@ -93,7 +93,7 @@ internal sealed class ResolvedBinding
         return control != null;
     }
 
-    private bool ReadComposite(CompositeSpec spec, out Vector2 value, out float magnitude, out InputControl? control, out bool isVector)
+    private bool ReadComposite(CompositeLayout layout, out Vector2 value, out float magnitude, out InputControl? control, out bool isVector)
     {
         Span<float> parts = stackalloc float[s_partCount];
         float strongest = -1f;
@@ -101,7 +101,7 @@ internal sealed class ResolvedBinding
         foreach (var part in _parts)
         {
             if (!part.Read(out _, out float m, out var partControl, out _)) continue;
-            int slot = (int)part._binding.Part!.Value;
+            int slot = (int)part._binding.Slot!.Value;
             parts[slot] = MathF.Max(parts[slot], m);
             if (m > strongest)
             {
@@ -109,8 +109,8 @@ internal sealed class ResolvedBinding
                 control = partControl;
             }
         }
-        isVector = spec.IsVector;
-        value = Process(spec.Combine(parts));
+        isVector = layout.IsVector;
+        value = Process(layout.Combine(parts));
         magnitude = isVector ? value.Length() : MathF.Abs(value.X);
         return control != null;
     }

@@ -12,6 +12,8 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public static class HouseInteriorScene
 {
+    private static readonly Vector2 CHOOSER_TOP = new(0.5f, 0f);
+
     public const string SCENE_NAME = Constants.HOUSE_MENU_SCENE_NAME;
 
     /// <summary>The room's floor, in cells: x from −7 to 7, y from −4 to 4.</summary>
@@ -35,9 +37,9 @@ public static class HouseInteriorScene
         SceneSpine.Walker(a_app, WALKER_START);
         var ui = new UiBuilder(a_app.Art);
         var chooser = BuildMapChooser(a_app, ui);
-        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<MapChooserSpot>().chooser = chooser;
+        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<ChooserSpot>().chooser = chooser;
         var characterChooser = BuildCharacterChooser(a_app, ui);
-        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<CharacterChooserSpot>().chooser = characterChooser;
+        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<ChooserSpot>().chooser = characterChooser;
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -91,53 +93,52 @@ public static class HouseInteriorScene
     /// <summary>The list of unlocked characters, by name, in content order.</summary>
     private static HubCharacterChooser BuildCharacterChooser(GameApp a_app, UiBuilder a_ui)
     {
-        var localization = a_app.Localization;
-        var canvas = a_ui.Canvas("Character Chooser Canvas", SceneSpine.HUD_SORT_ORDER);
-        a_ui.Label(canvas.RectTransform, "Character Hint", localization.GetString("Hub", "characterHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -90), new Vector2(1400, 60));
-
-        var centre = new Vector2(0.5f, 0.5f);
-        var top = new Vector2(0.5f, 0f);
-        var panel = a_ui.Panel(canvas.RectTransform, "Character Chooser Panel", centre, Vector2.Zero, new Vector2(1400, 820));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", "chooseCharacter"), 60f, top, new Vector2(0, 30), new Vector2(1200, 100));
-        var chooser = canvas.GameObject.AddComponent<HubCharacterChooser>();
-        chooser.panel = panel.GameObject;
-        var unlocked = a_app.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).ToList();
-        for (int i = 0; i < unlocked.Count; i++)
+        return BuildChooser<HubCharacterChooser>(a_app, a_ui, "Character Chooser", "characterHint", -90f, "chooseCharacter", (a_chooser, a_panel) =>
         {
-            var character = unlocked[i];
-            string name = character.GetCharacterName();
-            var position = new Vector2(-480f + 320f * (i % CHARACTER_COLUMNS), 160f + 110f * (i / CHARACTER_COLUMNS));
-            var button = a_ui.Button(panel.RectTransform, character.character + " Button", name, top, position, new Vector2(300, 90), 36f);
-            button.onClick.AddListener(() => chooser.Choose(character));
-            chooser.firstButton ??= button;
-        }
-        var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
-        close.onClick.AddListener(chooser.Close);
-        panel.GameObject.SetActive(false);
-        return chooser;
+            var unlocked = a_app.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).ToList();
+            for (int i = 0; i < unlocked.Count; i++)
+            {
+                var character = unlocked[i];
+                string name = character.GetCharacterName();
+                var position = new Vector2(-480f + 320f * (i % CHARACTER_COLUMNS), 160f + 110f * (i / CHARACTER_COLUMNS));
+                var button = a_ui.Button(a_panel, character.character + " Button", name, CHOOSER_TOP, position, new Vector2(300, 90), 36f);
+                button.onClick.AddListener(() => a_chooser.Choose(character));
+                a_chooser.firstButton ??= button;
+            }
+        });
     }
 
     private static HubMapChooser BuildMapChooser(GameApp a_app, UiBuilder a_ui)
     {
-        var localization = a_app.Localization;
-        var canvas = a_ui.Canvas("Hub Canvas", SceneSpine.HUD_SORT_ORDER);
-        a_ui.Label(canvas.RectTransform, "Map Hint", localization.GetString("Hub", "mapHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(1400, 60));
-
-        var centre = new Vector2(0.5f, 0.5f);
-        var top = new Vector2(0.5f, 0f);
-        var panel = a_ui.Panel(canvas.RectTransform, "Map Chooser Panel", centre, Vector2.Zero, new Vector2(1400, 820));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", "chooseMap"), 60f, top, new Vector2(0, 30), new Vector2(1200, 100));
-        var chooser = canvas.GameObject.AddComponent<HubMapChooser>();
-        chooser.panel = panel.GameObject;
-        var maps = MapInfo.All;
-        for (int i = 0; i < maps.Count; i++)
+        return BuildChooser<HubMapChooser>(a_app, a_ui, "Map Chooser", "mapHint", -30f, "chooseMap", (a_chooser, a_panel) =>
         {
-            var map = maps[i];
-            var position = new Vector2(-480f + 320f * (map.Tier - 1), 160f + 120f * (i / 4));
-            var button = a_ui.Button(panel.RectTransform, map.MapType + " Button", map.DisplayName, top, position, new Vector2(280, 96));
-            button.onClick.AddListener(() => chooser.Choose(map));
-            chooser.firstButton ??= button;
-        }
+            var maps = MapInfo.All;
+            for (int i = 0; i < maps.Count; i++)
+            {
+                var map = maps[i];
+                var position = new Vector2(-480f + 320f * (map.Tier - 1), 160f + 120f * (i / 4));
+                var button = a_ui.Button(a_panel, map.MapType + " Button", map.DisplayName, CHOOSER_TOP, position, new Vector2(280, 96));
+                button.onClick.AddListener(() => a_chooser.Choose(map));
+                a_chooser.firstButton ??= button;
+            }
+        });
+    }
+
+    /// <summary>
+    /// A chooser's shell: its canvas with a hint along the bottom, a hidden panel with a title, the choices that
+    /// <paramref name="a_addChoices"/> puts on the panel, then a close button.
+    /// </summary>
+    private static T BuildChooser<T>(GameApp a_app, UiBuilder a_ui, string a_name, string a_hintKey, float a_hintY, string a_titleKey,
+        Action<T, RectTransform> a_addChoices) where T : HubChooserPanel, new()
+    {
+        var localization = a_app.Localization;
+        var canvas = a_ui.Canvas(a_name + " Canvas", SceneSpine.HUD_SORT_ORDER);
+        a_ui.Label(canvas.RectTransform, a_name + " Hint", localization.GetString("Hub", a_hintKey), 34f, new Vector2(0.5f, 1f), new Vector2(0, a_hintY), new Vector2(1400, 60));
+        var panel = a_ui.Panel(canvas.RectTransform, a_name + " Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 820));
+        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", a_titleKey), 60f, CHOOSER_TOP, new Vector2(0, 30), new Vector2(1200, 100));
+        var chooser = canvas.GameObject.AddComponent<T>();
+        chooser.panel = panel.GameObject;
+        a_addChoices(chooser, panel.RectTransform);
         var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
         close.onClick.AddListener(chooser.Close);
         panel.GameObject.SetActive(false);

@@ -124,7 +124,7 @@ public class LifecycleTests
         // Destroying from OnDestroy (an owner taking its parts along) still ends within the same frame; a delayed
         // destruction waits for its time.
         var owner = new GameObject(host.World, "Owner").AddComponent<DestroysOnDestroy>();
-        var part = new GameObject(host.World, "Part");
+        var part = new GameObject(host.World, "Piece");
         var later = new GameObject(host.World, "Later");
         owner.Victim = part;
         host.World.Destroy(later, 0.5f);

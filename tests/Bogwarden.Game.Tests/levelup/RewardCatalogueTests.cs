@@ -45,7 +45,7 @@ public class RewardCatalogueTests
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"WithOtherStat","stat":"Damage","value":0.1}]}]}""", "otherStat")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"Add","stat":"10","value":0.1}]}]}""", ".stat")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","maxQuantity":0,"stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "maxQuantity")]
-    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","specials":[{"kind":"DayOnly","stat":"Damage","amount":0.1}]}]}""", "specials[0]'.text")]
+    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","effects":[{"kind":"DayOnly","stat":"Damage","amount":0.1}]}]}""", "effects[0]'.text")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common"}]}""", "grants nothing")]
     [InlineData("""{"rewards":[""", "not valid JSON")]
     public void A_bad_entry_is_reported_with_file_reward_and_field_and_left_out(string a_json, string a_expected)

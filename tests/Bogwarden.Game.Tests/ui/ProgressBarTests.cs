@@ -32,7 +32,7 @@ public class ProgressBarTests
     }
 
     [Fact]
-    public void AHealthBarHitTwiceWithinItsDelayKeepsTheLostPartUntilASecondAfterTheLastHit()
+    public void AHealthBarHitTwiceWithinItsDelayKeepsTheLostShareUntilASecondAfterTheLastHit()
     {
         Health? health = null;
         var (world, bar) = Build(a_bar =>

@@ -80,13 +80,13 @@ public static class LevelUpRewardCatalogue
             if (option != null) options.Add(option);
         }
         var templates = new List<Template>();
-        var specials = a_entry.specials ?? new List<RewardSpecialEntry?>();
-        for (int i = 0; i < specials.Count; i++)
+        var effects = a_entry.effects ?? new List<RewardEffectEntry?>();
+        for (int i = 0; i < effects.Count; i++)
         {
-            var template = BuildSpecial(specials[i], $"{a_entry.id} special {i}", $"field 'specials[{i}]'", a_problems);
+            var template = BuildEffect(effects[i], $"{a_entry.id} special {i}", $"field 'effects[{i}]'", a_problems);
             if (template != null) templates.Add(template);
         }
-        if (stats.Count == 0 && specials.Count == 0) a_problems.Add("fields 'stats' and 'specials': the reward grants nothing");
+        if (stats.Count == 0 && effects.Count == 0) a_problems.Add("fields 'stats' and 'effects': the reward grants nothing");
         if (a_problems.Count > 0) return null;
 
         return new LevelUpRewardProps
@@ -124,7 +124,7 @@ public static class LevelUpRewardCatalogue
         return a_problems.Count > before ? null : new CustomStatOption(kind, stat, a_entry.value, other);
     }
 
-    private static Template? BuildSpecial(RewardSpecialEntry? a_entry, string a_name, string a_field, List<string> a_problems)
+    private static Template? BuildEffect(RewardEffectEntry? a_entry, string a_name, string a_field, List<string> a_problems)
     {
         if (a_entry == null)
         {
@@ -132,12 +132,12 @@ public static class LevelUpRewardCatalogue
             return null;
         }
         int before = a_problems.Count;
-        if (!SpecialRewardTemplates.IsKnownKind(a_entry.kind)) a_problems.Add($"{a_field}.kind: '{a_entry.kind}' is not a special reward");
+        if (!RewardEffectTemplates.IsKnownKind(a_entry.kind)) a_problems.Add($"{a_field}.kind: '{a_entry.kind}' is not a special reward");
         if (!TryParseStat(a_entry.stat, out StatType stat)) a_problems.Add($"{a_field}.stat: '{a_entry.stat}' is not a stat");
         if (!float.IsFinite(a_entry.amount) || a_entry.amount == 0f) a_problems.Add($"{a_field}.amount: {a_entry.amount} changes nothing");
-        if (a_entry.kind == SpecialRewardTemplates.TEMP_ON_HARVEST && !(a_entry.duration > 0f)) a_problems.Add($"{a_field}.duration: {a_entry.duration} is not above 0");
+        if (a_entry.kind == RewardEffectTemplates.TEMP_ON_HARVEST && !(a_entry.duration > 0f)) a_problems.Add($"{a_field}.duration: {a_entry.duration} is not above 0");
         if (string.IsNullOrWhiteSpace(a_entry.text)) a_problems.Add($"{a_field}.text: missing; the card would show an empty line");
-        return a_problems.Count > before ? null : SpecialRewardTemplates.Build(a_name, a_entry.kind!, stat, a_entry.amount, a_entry.duration, a_entry.text!);
+        return a_problems.Count > before ? null : RewardEffectTemplates.Build(a_name, a_entry.kind!, stat, a_entry.amount, a_entry.duration, a_entry.text!);
     }
 
     private static bool TryParseStat(string? a_name, out StatType a_stat) => TryParseName(a_name, out a_stat) && a_stat != StatType.None;

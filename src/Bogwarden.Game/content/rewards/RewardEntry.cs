@@ -9,5 +9,5 @@ public sealed class RewardEntry
     public string? rarity { get; set; }
     public int maxQuantity { get; set; } = 1;
     public List<RewardStatEntry?>? stats { get; set; }
-    public List<RewardSpecialEntry?>? specials { get; set; }
+    public List<RewardEffectEntry?>? effects { get; set; }
 }

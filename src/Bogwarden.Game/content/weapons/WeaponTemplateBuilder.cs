@@ -77,34 +77,34 @@ public static class WeaponTemplateBuilder
 
     private static void BuildHitbox(GameObject a_go, WeaponData a_data, AnimatorController? a_look, Template? a_bulletTemplate, int a_index)
     {
-        var spec = a_data.Hitbox;
-        a_go.Transform.LocalPosition = spec.Offset;
-        a_go.Transform.LocalScale = new(spec.Scale, spec.Scale);
+        var hitboxData = a_data.Hitbox;
+        a_go.Transform.LocalPosition = hitboxData.Offset;
+        a_go.Transform.LocalScale = new(hitboxData.Scale, hitboxData.Scale);
         AddLook(a_go, a_data.LookFrames, a_look);
         var collider = a_go.AddComponent<CircleCollider2D>();
-        collider.Radius = spec.Radius;
-        collider.Offset = spec.ColliderOffset;
+        collider.Radius = hitboxData.Radius;
+        collider.Offset = hitboxData.ColliderOffset;
         collider.IsTrigger = true;
 
-        var hitbox = HitboxKinds.Add(spec.Kind, a_go);
+        var hitbox = HitboxKinds.Add(hitboxData.Kind, a_go);
         if (hitbox == null) return;
-        hitbox.faceMoveDirection = spec.FaceMoveDirection;
-        hitbox.useStaticStartRotation = spec.UseStaticStartRotation;
-        hitbox.staticStartRotation = spec.StaticStartRotation;
-        hitbox.sameTargetHitCooldown = spec.SameTargetHitCooldown;
-        hitbox.triggerOnStay = spec.TriggerOnStay;
-        foreach (var (name, value) in spec.Settings) WeaponHitboxSettings.Apply(hitbox, spec.Kind, name, value);
-        AddKindParts(hitbox, spec, a_bulletTemplate, a_index);
+        hitbox.faceMoveDirection = hitboxData.FaceMoveDirection;
+        hitbox.useStaticStartRotation = hitboxData.UseStaticStartRotation;
+        hitbox.staticStartRotation = hitboxData.StaticStartRotation;
+        hitbox.sameTargetHitCooldown = hitboxData.SameTargetHitCooldown;
+        hitbox.triggerOnStay = hitboxData.TriggerOnStay;
+        foreach (var (name, value) in hitboxData.Settings) WeaponHitboxSettings.Apply(hitbox, hitboxData.Kind, name, value);
+        AddKindPieces(hitbox, hitboxData, a_bulletTemplate, a_index);
         a_go.AddComponent<AttackTransparencyUpdater>();
     }
 
-    private static void AddKindParts(PlayerAttackHitbox a_hitbox, WeaponHitboxData a_spec, Template? a_bulletTemplate, int a_index)
+    private static void AddKindPieces(PlayerAttackHitbox a_hitbox, WeaponHitboxData a_hitboxData, Template? a_bulletTemplate, int a_index)
     {
-        float ringStart = a_spec.Settings.GetValueOrDefault("initialRotation") + WeaponHitboxSettings.RingAngle(a_index);
+        float ringStart = a_hitboxData.Settings.GetValueOrDefault("initialRotation") + WeaponHitboxSettings.RingAngle(a_index);
         switch (a_hitbox)
         {
             case ExplodingAttackHitbox exploding:
-                exploding.explosionObject = MakeExplosion(a_hitbox.GameObject, a_spec);
+                exploding.explosionObject = MakeExplosion(a_hitbox.GameObject, a_hitboxData);
                 break;
             case TurretAttackHitbox turret:
                 turret.turretBulletTemplate = a_bulletTemplate;
@@ -128,11 +128,11 @@ public static class WeaponTemplateBuilder
         }
     }
 
-    private static GameObject MakeExplosion(GameObject a_parent, WeaponHitboxData a_spec)
+    private static GameObject MakeExplosion(GameObject a_parent, WeaponHitboxData a_hitboxData)
     {
         var blast = a_parent.AddChild("Explosion");
         var renderer = blast.AddComponent<SpriteRenderer>();
-        renderer.Sprite = a_spec.ExplosionSprite;
+        renderer.Sprite = a_hitboxData.ExplosionSprite;
         renderer.SortingOrder = HITBOX_SORTING_ORDER + 1;
         blast.AddComponent<AttackTransparencyUpdater>();
         return blast;

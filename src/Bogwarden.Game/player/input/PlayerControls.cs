@@ -157,7 +157,7 @@ public sealed partial class PlayerControls : IDisposable
             a_error = $"Input asset '{a_path}' is broken: {problem}";
             return false;
         }
-        string? missing = FindMissingPart(asset);
+        string? missing = FindMissingEntry(asset);
         if (missing != null)
         {
             a_error = $"Input asset '{a_path}' {missing}";
@@ -188,7 +188,7 @@ public sealed partial class PlayerControls : IDisposable
         }
     }
 
-    private static string? FindMissingPart(InputActionAsset a_asset)
+    private static string? FindMissingEntry(InputActionAsset a_asset)
     {
         string? missing = FindMissingAction(a_asset, PLAYER_MAP_NAME, s_playerActionNames) ?? FindMissingAction(a_asset, UI_MAP_NAME, s_uiActionNames);
         if (missing != null) return missing;

@@ -28,19 +28,19 @@ public sealed class WalkInPlace : Behaviour
     protected override void Start()
     {
         m_elapsed = startOffset;
-        Apply(IsInWalkPart());
+        Apply(IsInWalkPhase());
     }
 
     protected override void Update()
     {
         m_elapsed += World.Time.DeltaTime;
-        bool walking = IsInWalkPart();
+        bool walking = IsInWalkPhase();
         if (walking == m_isWalking) return;
         if (walking && spriteRenderer != null) spriteRenderer.FlipX = !spriteRenderer.FlipX;
         Apply(walking);
     }
 
-    private bool IsInWalkPart()
+    private bool IsInWalkPhase()
     {
         float cycle = walkSeconds + idleSeconds;
         return cycle <= 0f || m_elapsed % cycle < walkSeconds;

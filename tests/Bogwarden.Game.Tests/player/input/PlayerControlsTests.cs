@@ -243,7 +243,7 @@ public class PlayerControlsTests
 
     private static string Describe(InputBinding a_binding)
     {
-        string text = a_binding.IsComposite ? $"{a_binding.Name}:{a_binding.Path}" : a_binding.IsPartOfComposite ? $"{a_binding.Name}={a_binding.Path}" : a_binding.Path;
+        string text = a_binding.IsComposite ? $"{a_binding.Name}:{a_binding.Path}" : a_binding.IsCompositeSlot ? $"{a_binding.Name}={a_binding.Path}" : a_binding.Path;
         if (a_binding.Groups.Length > 0) text += "@" + a_binding.Groups;
         if (a_binding.Processors.Length > 0) text += " " + a_binding.Processors;
         if (a_binding.Interactions.Length > 0) text += " " + a_binding.Interactions;

@@ -6,13 +6,13 @@ namespace Bogwarden.Engine.Input;
 /// A child of a two-dimensional control: its x or y axis, or one direction read as a button
 /// (up is the positive part of y, left the negative part of x, and so on, each 0 to 1).
 /// </summary>
-internal sealed class VectorPartControl : InputControl
+internal sealed class VectorSlotControl : InputControl
 {
     private readonly InputControl _parent;
-    private readonly VectorPart _part;
+    private readonly VectorSlot _part;
 
-    internal VectorPartControl(InputControl parent, VectorPart part, string name)
-        : base(parent.Device, name, parent.Path + "/" + name, part is VectorPart.X or VectorPart.Y ? InputControlKind.Axis : InputControlKind.Button, [])
+    internal VectorSlotControl(InputControl parent, VectorSlot part, string name)
+        : base(parent.Device, name, parent.Path + "/" + name, part is VectorSlot.X or VectorSlot.Y ? InputControlKind.Axis : InputControlKind.Button, [])
     {
         _parent = parent;
         _part = part;
@@ -23,11 +23,11 @@ internal sealed class VectorPartControl : InputControl
         var v = _parent.ReadVector2();
         float value = _part switch
         {
-            VectorPart.X => v.X,
-            VectorPart.Y => v.Y,
-            VectorPart.Up => MathF.Max(v.Y, 0f),
-            VectorPart.Down => MathF.Max(-v.Y, 0f),
-            VectorPart.Left => MathF.Max(-v.X, 0f),
+            VectorSlot.X => v.X,
+            VectorSlot.Y => v.Y,
+            VectorSlot.Up => MathF.Max(v.Y, 0f),
+            VectorSlot.Down => MathF.Max(-v.Y, 0f),
+            VectorSlot.Left => MathF.Max(-v.X, 0f),
             _ => MathF.Max(v.X, 0f),
         };
         return new Vector2(value, 0f);

@@ -4,7 +4,7 @@ namespace Tadwick.Bogwarden;
 /// One special reward of a reward: "DayOnly", "NightOnly", "TempOnHarvest" (with a duration) or
 /// "PerMissingHealth" (amount per percentage point of missing health), with the stat, amount and card text.
 /// </summary>
-public sealed class RewardSpecialEntry
+public sealed class RewardEffectEntry
 {
     public string? kind { get; set; }
     public string? stat { get; set; }

@@ -3,10 +3,10 @@ using Bogwarden.Engine.Physics;
 
 namespace Tadwick.Bogwarden;
 
-/// <summary>The spot in the house that opens the character chooser when the walker steps onto it.</summary>
-public sealed class CharacterChooserSpot : Behaviour
+/// <summary>A spot in the house that opens a chooser panel when the walker steps onto it.</summary>
+public sealed class ChooserSpot : Behaviour
 {
-    public HubCharacterChooser? chooser;
+    public HubChooserPanel? chooser;
 
     protected override void OnTriggerEnter2D(Collider2D a_other)
     {

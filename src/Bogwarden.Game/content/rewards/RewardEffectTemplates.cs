@@ -3,7 +3,7 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden;
 
 /// <summary>Builds the template of a special reward from its catalogue entry.</summary>
-public static class SpecialRewardTemplates
+public static class RewardEffectTemplates
 {
     public const string DAY_ONLY = "DayOnly";
     public const string NIGHT_ONLY = "NightOnly";

@@ -11,15 +11,15 @@ namespace Bogwarden.Engine.Input;
 /// actuation, negative alone midpoint - (midpoint - min) × actuation; both or neither give the midpoint unless
 /// whichSideWins picks the positive (1) or negative (2) side.
 /// </summary>
-internal readonly record struct CompositeSpec(CompositeKind Kind, int Mode, float MinValue, float MaxValue, int WhichSideWins)
+internal readonly record struct CompositeLayout(CompositeKind Kind, int Mode, float MinValue, float MaxValue, int WhichSideWins)
 {
     /// <summary>
-    /// Reads a composite path. Returns the problem, or null; <paramref name="spec"/> is null for a composite
+    /// Reads a composite path. Returns the problem, or null; <paramref name="layout"/> is null for a composite
     /// this engine does not know (worth a warning).
     /// </summary>
-    public static string? TryParse(string path, out CompositeSpec? spec, List<string> warnings)
+    public static string? TryParse(string path, out CompositeLayout? layout, List<string> warnings)
     {
-        spec = null;
+        layout = null;
         var items = new List<ParameterizedName>();
         string? problem = ParameterizedName.TryParseList(path, items);
         if (problem != null) return problem;
@@ -29,7 +29,7 @@ internal readonly record struct CompositeSpec(CompositeKind Kind, int Mode, floa
         {
             int mode = item.GetInt("mode", 0, 0, 2);
             if (item.Problem == null && item.FirstUnknownKey("mode") is { } unknown) warnings.Add($"{item.Name} parameter '{unknown}' ignored");
-            spec = new CompositeSpec(CompositeKind.Vector2D, mode, -1f, 1f, 0);
+            layout = new CompositeLayout(CompositeKind.Vector2D, mode, -1f, 1f, 0);
             return item.Problem;
         }
         if (item.Is("1DAxis") || item.Is("Axis"))
@@ -37,7 +37,7 @@ internal readonly record struct CompositeSpec(CompositeKind Kind, int Mode, floa
             float min = item.GetFloat("minValue", -1f), max = item.GetFloat("maxValue", 1f);
             int side = item.GetInt("whichSideWins", 0, 0, 2);
             if (item.Problem == null && item.FirstUnknownKey("minValue", "maxValue", "whichSideWins") is { } unknown) warnings.Add($"{item.Name} parameter '{unknown}' ignored");
-            spec = new CompositeSpec(CompositeKind.Axis1D, 0, min, max, side);
+            layout = new CompositeLayout(CompositeKind.Axis1D, 0, min, max, side);
             return item.Problem;
         }
         return null;
@@ -47,24 +47,24 @@ internal readonly record struct CompositeSpec(CompositeKind Kind, int Mode, floa
     public bool IsVector => Kind == CompositeKind.Vector2D;
 
     /// <summary>Maps a part binding's name to its part, or null when this composite has no such part.</summary>
-    public CompositePart? PartNamed(string name)
+    public CompositeSlot? SlotNamed(string name)
     {
-        if (!Enum.TryParse<CompositePart>(name, ignoreCase: true, out var part) || int.TryParse(name, out _)) return null;
-        bool isAxisPart = part is CompositePart.Negative or CompositePart.Positive;
-        return isAxisPart == (Kind == CompositeKind.Axis1D) ? part : null;
+        if (!Enum.TryParse<CompositeSlot>(name, ignoreCase: true, out var part) || int.TryParse(name, out _)) return null;
+        bool isAxisSlot = part is CompositeSlot.Negative or CompositeSlot.Positive;
+        return isAxisSlot == (Kind == CompositeKind.Axis1D) ? part : null;
     }
 
-    /// <summary>Combines the parts' actuations (indexed by <see cref="CompositePart"/>) into the composite value.</summary>
+    /// <summary>Combines the parts' actuations (indexed by <see cref="CompositeSlot"/>) into the composite value.</summary>
     public Vector2 Combine(ReadOnlySpan<float> parts)
     {
-        if (Kind == CompositeKind.Axis1D) return new Vector2(CombineAxis(parts[(int)CompositePart.Negative], parts[(int)CompositePart.Positive]), 0f);
+        if (Kind == CompositeKind.Axis1D) return new Vector2(CombineAxis(parts[(int)CompositeSlot.Negative], parts[(int)CompositeSlot.Positive]), 0f);
         var v = new Vector2(
-            Part(parts, CompositePart.Right) - Part(parts, CompositePart.Left),
-            Part(parts, CompositePart.Up) - Part(parts, CompositePart.Down));
+            Slot(parts, CompositeSlot.Right) - Slot(parts, CompositeSlot.Left),
+            Slot(parts, CompositeSlot.Up) - Slot(parts, CompositeSlot.Down));
         return Mode == 0 && v != Vector2.Zero ? Vector2.Normalize(v) : v;
     }
 
-    private float Part(ReadOnlySpan<float> parts, CompositePart part)
+    private float Slot(ReadOnlySpan<float> parts, CompositeSlot part)
     {
         float value = parts[(int)part];
         return Mode == 2 ? value : value >= InputDefaults.PressPoint ? 1f : 0f;
