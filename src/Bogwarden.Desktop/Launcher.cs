@@ -4,6 +4,7 @@ using Bogwarden.Desktop.Hosting;
 using Bogwarden.Engine.Audio;
 using Bogwarden.Engine.UI;
 using FontStashSharp;
+using Tadwick.Bogwarden;
 
 namespace Bogwarden.Desktop;
 
@@ -60,10 +61,16 @@ public static class Launcher
         IAudioDevice? audio = options.Mode == HostMode.Window ? new DesktopAudioDevice(new DesktopAudio()) : null;
         var app = GameFactory.Create(GameFactory.OptionsFor(options, audio, metrics), Console.Error);
         if (app == null) return EXIT_FAILED;
+        AutoplaySession? autoplay = null;
+        if (options.Autoplay)
+        {
+            autoplay = AutoplaySession.Begin(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0, options.Character, a_onEvent: Console.Out.WriteLine);
+            if (autoplay == null) return EXIT_BAD_ARGUMENTS;
+        }
 
         try
         {
-            using var game = new BogwardenGame(options, fonts, services => new GameHostedWorld(app, services, metrics));
+            using var game = new BogwardenGame(options, fonts, services => new GameHostedWorld(app, services, metrics, autoplay, Console.Out));
             game.Run();
             return game.ExitCode;
         }

@@ -24,17 +24,25 @@ public sealed class AutoplayBot
     /// <summary>Enemies closer than this make the field unsafe for going after coins.</summary>
     public const float SAFE_RADIUS = 3.5f;
 
-    private const float WALL_WEIGHT = 1.5f;
+    private const float SPECIAL_REWARD_SCORE = 1.5f;
+    private const int HEADINGS = 24;
+    private static readonly float[] LOOK_AHEAD_SECONDS = { 0.25f, 0.6f, 1.2f };
+    private const float NEAR_SOFTENING = 0.15f;
+    private const float BOSS_WEIGHT = 4f;
+    private const float WALL_WEIGHT = 3f;
     private const float CENTRE_WEIGHT = 0.3f;
-    private const float LOOP_WEIGHT = 0.4f;
+    private const float LOOP_WEIGHT = 0.25f;
     private const float LOOP_FRACTION = 0.6f;
-    private const float COIN_WEIGHT = 1f;
+    private const float KEEP_WEIGHT = 0.15f;
+    private const float COIN_WEIGHT = 0.3f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
     private readonly Dictionary<StatType, float> m_taste = new();
     private GameBoundary? m_boundary;
+    private Collider2D? m_obstacle;
     private int m_rewardsTaken;
+    private Vector2 m_heading = Vector2.UnitX;
 
     /// <param name="a_world">The world whose gamepad the bot holds.</param>
     /// <param name="a_seed">Seeds the bot's taste in rewards.</param>
@@ -43,8 +51,21 @@ public sealed class AutoplayBot
         m_world = a_world;
         m_input = new SimulatedInput(a_world.Input);
         var random = new Random(a_seed);
-        foreach (var stat in Enum.GetValues<StatType>()) m_taste[stat] = (float)random.NextDouble();
+        foreach (var stat in Enum.GetValues<StatType>()) m_taste[stat] = Usefulness(stat) * (0.5f + (float)random.NextDouble());
     }
+
+    /// <summary>
+    /// How much a stat matters to a bot that only walks and fights: staying alive and hitting harder first, then
+    /// reaching and moving; what farming, fishing and mining would use counts for little. Unlisted stats count 0.3.
+    /// </summary>
+    private static float Usefulness(StatType a_stat) => a_stat switch
+    {
+        StatType.MaxHealth or StatType.HealthRegen or StatType.Resistance => 1.6f,
+        StatType.Damage or StatType.AttackFrequency or StatType.Amount or StatType.CritChance => 1.3f,
+        StatType.AttackSize or StatType.MoveSpeed or StatType.Piercing or StatType.ProjectileSpeed or StatType.Knockback => 0.9f,
+        StatType.ExpGain or StatType.PickupRange or StatType.Rerolls => 0.6f,
+        _ => 0.3f,
+    };
 
     /// <summary>Level-up rewards the bot has pressed.</summary>
     public int RewardsTaken => m_rewardsTaken;
@@ -88,7 +109,7 @@ public sealed class AutoplayBot
         m_input.MoveRightStick(Vector2.Zero);
     }
 
-    /// <summary>The card the bot's taste scores highest: the sum of its liking for each stat the reward changes; the first card wins a tie.</summary>
+    /// <summary>The card the bot's taste scores highest: the sum of its liking for each stat the reward changes (a change for the worse counts against it); the first card wins a tie.</summary>
     public LevelUpRewardButton? FavouriteCard(LevelUpMenu a_menu)
     {
         LevelUpRewardButton? best = null;
@@ -97,9 +118,9 @@ public sealed class AutoplayBot
         {
             if (card == null || !card.GameObject.ActiveSelf || card.Reward == null) continue;
             float score = 0f;
-            foreach (var change in card.Reward.statChanges) score += m_taste.GetValueOrDefault(change.statToChange);
+            foreach (var change in card.Reward.statChanges) score += Liking(change);
             // A special reward (a new weapon, a pet) is worth about one well-liked stat.
-            score += 0.5f * card.Reward.customRewardTemplates.Count;
+            score += SPECIAL_REWARD_SCORE * card.Reward.customRewardTemplates.Count;
             if (score > bestScore)
             {
                 bestScore = score;
@@ -107,6 +128,15 @@ public sealed class AutoplayBot
             }
         }
         return best;
+    }
+
+    /// <summary>The bot's liking for a stat, counted against the reward when the change makes the player worse off.</summary>
+    private float Liking(CustomStatOption a_change)
+    {
+        float liking = m_taste.GetValueOrDefault(a_change.statToChange);
+        if (a_change.statToChange == StatType.None || a_change.statValue == 0f) return 0f;
+        bool raisesHelp = PlayerStat.GetStatInfo(a_change.statToChange).StatIncreaseHelpfulness == StatHelpfulness.Positive;
+        return (a_change.statValue > 0f) == raisesHelp ? liking : -liking;
     }
 
     private void PressFavouriteCard(LevelUpMenu a_menu)
@@ -120,35 +150,89 @@ public sealed class AutoplayBot
 
     private Vector2 Steering(Vector2 a_position)
     {
-        var away = Vector2.Zero;
-        bool safe = true;
-        AddRepulsion(Enemy.AliveEnemies, a_position, ref away, ref safe);
-        AddRepulsion(Enemy.AliveBosses, a_position, ref away, ref safe);
-
         var boundary = Boundary();
-        var walls = new Vector2(WallPush(a_position.X - boundary.minX) - WallPush(boundary.maxX - a_position.X),
-            WallPush(a_position.Y - boundary.minY) - WallPush(boundary.maxY - a_position.Y));
+        float speed = PlayerStats.Instance.GetBasePercentageStatResult(StatType.MoveSpeed);
+        bool safe = IsSafe(a_position);
+        var toCoin = safe && NearestCoin(a_position) is { } coin ? VectorMath.SafeNormalize(coin - a_position) : Vector2.Zero;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
-        // A wide loop round the middle keeps the chasers strung out behind rather than closing in from all sides.
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
-        var loop = VectorMath.SafeNormalize(new Vector2(-fromCentre.Y, fromCentre.X)) + CENTRE_WEIGHT * (loopRadius - fromCentre.Length()) * VectorMath.SafeNormalize(fromCentre);
-        var steering = away + WALL_WEIGHT * walls + LOOP_WEIGHT * loop;
-        if (safe && NearestCoin(a_position) is { } coin) steering += COIN_WEIGHT * VectorMath.SafeNormalize(coin - a_position);
-        return steering;
+        // A wide loop round the middle keeps the chasers strung out behind rather than closing in from all sides.
+        var loop = VectorMath.SafeNormalize(VectorMath.SafeNormalize(new Vector2(-fromCentre.Y, fromCentre.X))
+            + CENTRE_WEIGHT * (loopRadius - fromCentre.Length()) * VectorMath.SafeNormalize(fromCentre));
+
+        var best = m_heading;
+        float bestCost = float.PositiveInfinity;
+        for (int i = 0; i < HEADINGS; i++)
+        {
+            float angle = MathF.Tau * i / HEADINGS;
+            var heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            float cost = Crowding(a_position, heading, speed, boundary, Obstacle())
+                - LOOP_WEIGHT * Vector2.Dot(heading, loop)
+                - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
+                - COIN_WEIGHT * Vector2.Dot(heading, toCoin);
+            if (cost < bestCost)
+            {
+                bestCost = cost;
+                best = heading;
+            }
+        }
+        m_heading = best;
+        return best;
     }
 
-    private static void AddRepulsion(IReadOnlyList<Enemy> a_enemies, Vector2 a_position, ref Vector2 a_away, ref bool a_safe)
+    /// <summary>
+    /// How hemmed in the bot would be after walking along <paramref name="a_heading"/> for each look-ahead time while
+    /// every enemy near enough to matter runs straight at where it will be: the nearer they end up, the dearer,
+    /// and being pinned on a wall (where walking further gets nowhere) costs as much as a close enemy.
+    /// </summary>
+    private static float Crowding(Vector2 a_position, Vector2 a_heading, float a_speed, GameBoundary a_boundary, Aabb? a_obstacle)
     {
+        float cost = 0f;
+        for (int t = 0; t < LOOK_AHEAD_SECONDS.Length; t++)
+        {
+            float seconds = LOOK_AHEAD_SECONDS[t];
+            var ahead = a_position + a_heading * (a_speed * seconds);
+            var clamped = new Vector2(Math.Clamp(ahead.X, a_boundary.minX + 0.5f, a_boundary.maxX - 0.5f),
+                Math.Clamp(ahead.Y, a_boundary.minY + 0.5f, a_boundary.maxY - 0.5f));
+            cost += EnemyPressure(Enemy.AliveEnemies, clamped, seconds, 1f) + EnemyPressure(Enemy.AliveBosses, clamped, seconds, BOSS_WEIGHT);
+            float wall = MathF.Min(MathF.Min(clamped.X - a_boundary.minX, a_boundary.maxX - clamped.X),
+                MathF.Min(clamped.Y - a_boundary.minY, a_boundary.maxY - clamped.Y));
+            cost += WALL_WEIGHT * WallPush(wall) * WallPush(wall);
+            if (a_obstacle is { } box)
+            {
+                // Distance to the box's edge (0 inside): walking into the pond gets the bot stuck on its bank.
+                float dx = MathF.Max(MathF.Max(box.Min.X - clamped.X, clamped.X - box.Max.X), 0f);
+                float dy = MathF.Max(MathF.Max(box.Min.Y - clamped.Y, clamped.Y - box.Max.Y), 0f);
+                float push = WallPush(MathF.Sqrt(dx * dx + dy * dy));
+                cost += WALL_WEIGHT * push * push;
+            }
+        }
+        return cost;
+    }
+
+    private static float EnemyPressure(IReadOnlyList<Enemy> a_enemies, Vector2 a_ahead, float a_seconds, float a_weight)
+    {
+        float pressure = 0f;
         for (int i = 0; i < a_enemies.Count; i++)
         {
-            var offset = a_position - a_enemies[i].Position2D;
-            float distanceSquared = offset.LengthSquared();
-            if (distanceSquared > DANGER_RADIUS * DANGER_RADIUS || distanceSquared < 1e-6f) continue;
-            if (distanceSquared < SAFE_RADIUS * SAFE_RADIUS) a_safe = false;
-            // Direction over distance: a neighbour at half the range pushes twice as hard.
-            a_away += offset / distanceSquared;
+            var enemy = a_enemies[i];
+            var gap = a_ahead - enemy.Position2D;
+            float distance = gap.Length();
+            if (distance > DANGER_RADIUS + enemy.moveSpeed * a_seconds) continue;
+            float left = MathF.Max(distance - enemy.moveSpeed * a_seconds, 0f);
+            pressure += a_weight / (left * left + NEAR_SOFTENING);
         }
+        return pressure;
+    }
+
+    private static bool IsSafe(Vector2 a_position) => !AnyWithin(Enemy.AliveEnemies, a_position) && !AnyWithin(Enemy.AliveBosses, a_position);
+
+    private static bool AnyWithin(IReadOnlyList<Enemy> a_enemies, Vector2 a_position)
+    {
+        for (int i = 0; i < a_enemies.Count; i++)
+            if (Vector2.DistanceSquared(a_position, a_enemies[i].Position2D) < SAFE_RADIUS * SAFE_RADIUS) return true;
+        return false;
     }
 
     // Nothing until the margin, then rising to 1 at the wall.
@@ -170,6 +254,13 @@ public sealed class AutoplayBot
             }
         }
         return best;
+    }
+
+    /// <summary>The solid body in the middle of the field (the pond), if the map has one.</summary>
+    private Aabb? Obstacle()
+    {
+        m_obstacle ??= m_world.FindSingleton<GameplayMapLayout>()?.pond?.GameObject.GetComponent<Collider2D>();
+        return m_obstacle != null && m_obstacle.IsAlive() ? m_obstacle.Bounds : null;
     }
 
     private GameBoundary Boundary() => m_boundary ??= m_world.FindSingleton<EnemySpawner>()?.GameBoundary ?? new GameBoundary();

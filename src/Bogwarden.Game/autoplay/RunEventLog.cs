@@ -32,8 +32,9 @@ internal sealed class RunEventLog
     public void Tell(string a_what)
     {
         int kills = Kills();
-        m_tell(string.Format(CultureInfo.InvariantCulture, "day {0}: {1} ({2} kills today, {3} in all)",
-            m_day, a_what, kills - m_killsAtDayStart, kills));
+        var health = m_world.FindSingleton<PlayerComponents>()?.PlayerHealth;
+        m_tell(string.Format(CultureInfo.InvariantCulture, "day {0}: {1} ({2} kills today, {3} in all; health {4:0}/{5:0}, {6} enemies about)",
+            m_day, a_what, kills - m_killsAtDayStart, kills, health?.CurrentHealth ?? 0f, health?.maxHealth ?? 0f, Enemy.AliveEnemies.Count + Enemy.AliveBosses.Count));
     }
 
     public void Detach()

@@ -15,6 +15,7 @@ public static class SceneCatalogue
         scenes.Register(GalleryScene.SCENE_NAME, a_scene => GalleryScene.Build(a_app, a_scene));
         scenes.Register(CharactersScene.SCENE_NAME, _ => CharactersScene.Build(a_app));
         scenes.Register(WeaponsScene.SCENE_NAME, _ => WeaponsScene.Build(a_app));
+        scenes.Register(LevelUpScene.SCENE_NAME, _ => LevelUpScene.Build(a_app));
         scenes.Register(MainMenuScene.SCENE_NAME, _ => MainMenuScene.Build(a_app));
         scenes.Register(HouseInteriorScene.SCENE_NAME, _ => HouseInteriorScene.Build(a_app));
         scenes.Register(GardenScene.SCENE_NAME, _ => GardenScene.Build(a_app));
