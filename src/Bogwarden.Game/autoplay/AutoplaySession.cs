@@ -64,9 +64,9 @@ public sealed class AutoplaySession
 
         // The choice is saved, so the run scene's own selection holder reads it back as the scene is built.
         if (character != null) CharacterSelectionHolder.Instance.SelectedCharacterProps = character;
+        MapSelectionHolder.Instance.MapWaves = a_app.Content.Waves.Get(map.MapType);
+        // Loaded between frames, the scene is here at once.
         a_app.World.Scenes.Load(map.SceneName);
-        // Loaded between frames, the scene is here at once, with the surviving managers.
-        MapSelectionHolder.Instance.selectedMapScene = map.SceneName;
         // The bot flees while it fights, so it aims by hand at the nearest threat instead of looking where it walks.
         GlobalSettingsData.Instance.SettingsData.manualAim = true;
         var clock = TimeKeeper.Instance;

@@ -5,6 +5,13 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public sealed class MapSelectionHolder : Singleton<MapSelectionHolder>
 {
-    /// <summary>Name of the chosen map's gameplay scene; null until a map has been chosen.</summary>
-    public string? selectedMapScene;
+    /// <summary>The chosen map's wave table; null until a map has been chosen.</summary>
+    public EnemyWavesProps? mapWaves;
+
+    /// <summary>The map of the run: read by the wave spawner, and by whatever else needs to know which map is played.</summary>
+    public EnemyWavesProps? MapWaves
+    {
+        get => mapWaves;
+        set => mapWaves = value;
+    }
 }

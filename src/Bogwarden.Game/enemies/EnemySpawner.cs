@@ -321,16 +321,16 @@ public sealed class EnemySpawner : Singleton<EnemySpawner>
     }
 
     /// <summary>
-    /// The chosen map's table from the game's content: the map whose scene the hub chose, else the map this scene
-    /// plays (a run started straight into its scene).
+    /// The map chosen in the hub when this is its scene; else the table of the map this scene plays, from the game's
+    /// content (a run started straight into its scene, or a scene other than the one chosen).
     /// </summary>
     private EnemyWavesProps? FindSelectedMapWaves()
     {
-        var content = GameApp.Current?.Content;
-        if (content == null) return null;
-        var holder = World.FindSingleton<MapSelectionHolder>();
-        var map = MapInfo.FindByScene(holder?.selectedMapScene) ?? MapInfo.FindByScene(GameObject.Scene?.Name);
-        return map == null ? null : content.Waves.Get(map.MapType);
+        string? scene = GameObject.Scene?.Name;
+        var chosen = World.FindSingleton<MapSelectionHolder>()?.MapWaves;
+        if (chosen != null && chosen.sceneToLoad == scene) return chosen;
+        var map = MapInfo.FindByScene(scene);
+        return map == null ? null : GameApp.Current?.Content.Waves.Get(map.MapType);
     }
 
     private void TakeSnapshot(List<SpawnWave> a_list)

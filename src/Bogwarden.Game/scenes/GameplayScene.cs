@@ -40,7 +40,7 @@ public static class GameplayScene
         var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
         var clock = BuildManagers(a_app, ui, waves);
-        BuildEnemySpawner(waves, boundary);
+        BuildEnemySpawner(boundary);
 
         var player = new GameObject("Player Spawner");
         player.AddComponent<PlayerSpawner>().spawnPosition = layout.playerSpawnPoint!.Position;
@@ -90,11 +90,10 @@ public static class GameplayScene
     /// <summary>Experience per coin an enemy drops, until crops, fish and ore bring experience of their own.</summary>
     public const float EXPERIENCE_PER_COIN = 0.5f;
 
-    private static void BuildEnemySpawner(EnemyWavesProps? a_waves, GameBoundary a_boundary)
+    private static void BuildEnemySpawner(GameBoundary a_boundary)
     {
         var go = new GameObject("Enemy Spawner");
         var spawner = go.AddComponent<EnemySpawner>();
-        spawner.wavesProps = a_waves;
         spawner.gameBoundary = a_boundary;
         spawner.experiencePerCoin = EXPERIENCE_PER_COIN;
         go.AddComponent<KillCounterTracker>();

@@ -3,7 +3,7 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// The hub's map chooser: a panel listing every map by name. Choosing a map stores its scene in
+/// The hub's map chooser: a panel listing every map by name. Choosing a map stores its wave table in
 /// <see cref="MapSelectionHolder"/> and starts the transition there.
 /// </summary>
 public sealed class HubMapChooser : HubChooserPanel
@@ -13,7 +13,7 @@ public sealed class HubMapChooser : HubChooserPanel
     /// <summary>Stores <paramref name="a_map"/> as the chosen map and heads for its scene. The hub stays paused under the cover.</summary>
     public void Choose(MapInfo a_map)
     {
-        MapSelectionHolder.Instance.selectedMapScene = a_map.SceneName;
+        MapSelectionHolder.Instance.MapWaves = GameApp.Current?.Content.Waves.Get(a_map.MapType);
         var transition = World.FindFirstObjectOfType<SceneTransitionPlayer>();
         if (transition == null)
         {

@@ -105,8 +105,21 @@ public class RunSpineSceneTests
         game.FindNamed<Button>("WinterII Button").onClick.Invoke();
         game.RunSeconds(1.1f);
         Assert.Equal("WinterIIGameplay", game.Scene);
-        Assert.Equal("WinterIIGameplay", MapSelectionHolder.Instance.selectedMapScene);
+        Assert.Equal(MapType.WinterII, MapSelectionHolder.Instance.MapWaves!.MapType);
         Assert.Equal(MapType.WinterII, game.Find<GameplayMapLayout>().mapType);
+        Assert.Same(MapSelectionHolder.Instance.MapWaves, game.Find<EnemySpawner>().WavesProps);
+    }
+
+    [Fact]
+    public void A_scene_loaded_other_than_the_chosen_map_plays_its_own_waves()
+    {
+        using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
+        game.Step(2);
+        MapSelectionHolder.Instance.MapWaves = game.App.Content.Waves.Get(MapType.WinterII);
+        game.World.Scenes.Load(MapInfo.FindByName("SummerIII")!.SceneName);
+        game.Step();
+
+        Assert.Equal(MapType.SummerIII, game.Find<EnemySpawner>().WavesProps!.MapType);
     }
 
     [Fact]
