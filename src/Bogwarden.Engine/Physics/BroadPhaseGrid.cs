@@ -1,7 +1,11 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
 namespace Bogwarden.Engine.Physics;
 
 /// <summary>
-/// A flat uniform grid over a set of boxes, rebuilt from scratch by <see cref="Build"/> with a counting sort:
+/// A flat uniform grid over a set of boxes, rebuilt from scratch by <see cref="Build(ReadOnlySpan{Aabb})"/> with a counting sort:
 /// count the boxes per cell, prefix-sum the counts into a cell start array, then fill one item array. Nothing is
 /// hashed and nothing is allocated once the arrays have grown to the largest item and cell counts seen.
 /// <para>
@@ -10,6 +14,11 @@ namespace Bogwarden.Engine.Physics;
 /// A box wider or taller than <see cref="BigSpan"/> cells (a map edge, a lake) is kept in a separate "big" list
 /// tested against everything, so it never fills hundreds of cells. Boxes with a non-finite corner are ignored.
 /// </para>
+/// <para>
+/// Items may carry pairing filters (see <see cref="Build(ReadOnlySpan{Aabb}, ReadOnlySpan{int}, ReadOnlySpan{int})"/>)
+/// so <see cref="FindPairs(int)"/> never looks at the boxes of pairs the caller has no use for, and skips whole
+/// cells holding no such pair.
+/// </para>
 /// </summary>
 public sealed class BroadPhaseGrid
 {
@@ -17,10 +26,22 @@ public sealed class BroadPhaseGrid
     private const int Ignored = -1;
     private const int Big = -2;
 
+    // Entry flags: the cell is in the first column, or the first row, its item covers.
+    private const int StartsColumn = 1;
+    private const int StartsRow = 2;
+    private const int StartsBoth = StartsColumn | StartsRow;
+
     private Aabb[] _boxes = [];
+    private int[] _kinds = [], _partners = [];
     private int[] _cellX0 = [], _cellY0 = [], _cellX1 = [], _cellY1 = [];
     private int[] _cellStart = [];
+    private int[] _cellKinds = [], _cellPartners = [];
+    // Per cell entry (cell by cell, in the order of _cellItems): the item, a copy of its box, its filters and
+    // whether this is its first column and row, laid out so the pair loop streams through memory eight entries at
+    // a time instead of jumping to each item.
     private int[] _cellItems = [];
+    private float[] _entryMinX = [], _entryMinY = [], _entryMaxX = [], _entryMaxY = [];
+    private int[] _entryKinds = [], _entryPartners = [], _entryStarts = [];
     private int[] _big = [];
     private int[] _stamps = [];
     private BroadPhasePair[] _pairs = [];
@@ -55,20 +76,30 @@ public sealed class BroadPhaseGrid
     /// <summary>The cell edge the last build actually used (at least <see cref="CellSize"/>).</summary>
     public float BuiltCellSize => _builtCellSize;
 
-    /// <summary>Pairs found by the last <see cref="FindPairs"/>.</summary>
+    /// <summary>Pairs found by the last search, <see cref="FindPairs()"/> or <see cref="FindPairs(int)"/>.</summary>
     public ReadOnlySpan<BroadPhasePair> Pairs => _pairs.AsSpan(0, _pairCount);
 
     /// <summary>The box of item <paramref name="index"/> as built.</summary>
     public ref readonly Aabb BoxAt(int index) => ref _boxes[index];
 
-    /// <summary>Rebuilds the grid over <paramref name="boxes"/>; item i is boxes[i]. Previous pairs are forgotten.</summary>
-    public void Build(ReadOnlySpan<Aabb> boxes)
+    /// <summary>Rebuilds the grid over <paramref name="boxes"/>; item i is boxes[i], and pairs with every other item. Previous pairs are forgotten.</summary>
+    public void Build(ReadOnlySpan<Aabb> boxes) => Build(boxes, default, default);
+
+    /// <summary>
+    /// Rebuilds the grid over <paramref name="boxes"/> (item i is boxes[i]) with pairing filters: items i and j can
+    /// only be paired when <c>partners[i] &amp; kinds[j]</c> or <c>partners[j] &amp; kinds[i]</c> shares a bit with the
+    /// mask given to <see cref="FindPairs(int)"/>. Empty filter spans stand for all bits set; otherwise each must
+    /// hold one entry per box. Previous pairs are forgotten.
+    /// </summary>
+    public void Build(ReadOnlySpan<Aabb> boxes, ReadOnlySpan<int> kinds, ReadOnlySpan<int> partners)
     {
         _count = boxes.Length;
         _pairCount = 0;
         _bigCount = 0;
         EnsureItemCapacity(_count);
         boxes.CopyTo(_boxes);
+        CopyFilter(kinds, _kinds, nameof(kinds));
+        CopyFilter(partners, _partners, nameof(partners));
 
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         float bigSize = _cellSize * Math.Max(1, BigSpan);
@@ -95,8 +126,16 @@ public sealed class BroadPhaseGrid
 
         ChooseCells(minX, minY, maxX, maxY, small);
         int cells = _columns * _rows;
-        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
+        if (_cellStart.Length < cells + 1)
+        {
+            int size = Math.Max(cells + 1, _cellStart.Length * 2);
+            _cellStart = new int[size];
+            _cellKinds = new int[size];
+            _cellPartners = new int[size];
+        }
         Array.Clear(_cellStart, 0, cells + 1);
+        Array.Clear(_cellKinds, 0, cells);
+        Array.Clear(_cellPartners, 0, cells);
 
         int total = 0;
         float inv = 1f / _builtCellSize;
@@ -117,12 +156,28 @@ public sealed class BroadPhaseGrid
         int running = 0;
         for (int c = 0; c < cells; c++) { running += _cellStart[c]; _cellStart[c] = running; }
         _cellStart[cells] = running;
-        if (_cellItems.Length < total) _cellItems = new int[Math.Max(total, _cellItems.Length * 2)];
+        EnsureEntryCapacity(total);
         for (int i = _count - 1; i >= 0; i--)
         {
             if (_cellX0[i] < 0) continue;
+            var box = _boxes[i];
+            int kind = _kinds[i], partner = _partners[i];
             for (int y = _cellY0[i]; y <= _cellY1[i]; y++)
-                for (int x = _cellX0[i]; x <= _cellX1[i]; x++) _cellItems[--_cellStart[y * _columns + x]] = i;
+                for (int x = _cellX0[i]; x <= _cellX1[i]; x++)
+                {
+                    int c = y * _columns + x;
+                    int e = --_cellStart[c];
+                    _cellItems[e] = i;
+                    _entryMinX[e] = box.Min.X;
+                    _entryMinY[e] = box.Min.Y;
+                    _entryMaxX[e] = box.Max.X;
+                    _entryMaxY[e] = box.Max.Y;
+                    _entryKinds[e] = kind;
+                    _entryPartners[e] = partner;
+                    _entryStarts[e] = (x == _cellX0[i] ? StartsColumn : 0) | (y == _cellY0[i] ? StartsRow : 0);
+                    _cellKinds[c] |= kind;
+                    _cellPartners[c] |= partner;
+                }
         }
     }
 
@@ -130,27 +185,45 @@ public sealed class BroadPhaseGrid
     /// Finds every pair of items whose boxes overlap (edges included), each pair once, into <see cref="Pairs"/>,
     /// and returns how many. Order: grid pairs cell by cell, then pairs with big items; it depends only on the boxes.
     /// </summary>
-    public int FindPairs()
+    public int FindPairs() => FindPairs(-1);
+
+    /// <summary>
+    /// Like <see cref="FindPairs()"/>, keeping only the pairs whose filters (given to the last build) meet within
+    /// <paramref name="mask"/>: <c>(partners[i] &amp; mask &amp; kinds[j]) | (partners[j] &amp; mask &amp; kinds[i])</c> is not 0.
+    /// The filters are tested before the boxes. The pairs kept come in the same order as in an unfiltered search.
+    /// </summary>
+    public int FindPairs(int mask)
     {
         _pairCount = 0;
         int cells = _columns * _rows;
+        var items = _cellItems;
+        var kinds = _entryKinds;
+        var partners = _entryPartners;
+        var starts = _entryStarts;
         for (int c = 0; c < cells; c++)
         {
             int begin = _cellStart[c], end = _cellStart[c + 1];
             if (end - begin < 2) continue;
-            int cellX = c % _columns, cellY = c / _columns;
+            // No two items here can meet when no wanted partner of any of them lives here.
+            int cellKinds = _cellKinds[c], cellPartners = _cellPartners[c] & mask;
+            if ((cellPartners & cellKinds) == 0) continue;
             for (int a = begin; a < end - 1; a++)
             {
-                int i = _cellItems[a];
-                ref readonly var bi = ref _boxes[i];
-                for (int k = a + 1; k < end; k++)
+                // What this entry wants of a partner, and what it offers to a partner's wants.
+                int wants = partners[a] & mask, offers = kinds[a] & mask;
+                if ((wants & cellKinds) == 0 && (kinds[a] & cellPartners) == 0) continue;
+                EnsurePairCapacity(end - a);
+                int k = Vector256.IsHardwareAccelerated ? PairRowWide(a, end, wants, offers) : a + 1;
+                int item = items[a], rowStarts = starts[a];
+                float minX = _entryMinX[a], minY = _entryMinY[a], maxX = _entryMaxX[a], maxY = _entryMaxY[a];
+                for (; k < end; k++)
                 {
-                    int j = _cellItems[k];
-                    if (!bi.Overlaps(in _boxes[j])) continue;
+                    if (((wants & kinds[k]) | (partners[k] & offers)) == 0) continue;
+                    if (minX > _entryMaxX[k] || _entryMinX[k] > maxX || minY > _entryMaxY[k] || _entryMinY[k] > maxY) continue;
                     // A pair sharing several cells is reported only in the cell holding the lower corner of the
-                    // boxes' intersection, which both boxes are sure to cover.
-                    if (Math.Max(_cellX0[i], _cellX0[j]) != cellX || Math.Max(_cellY0[i], _cellY0[j]) != cellY) continue;
-                    AddPair(i, j);
+                    // boxes' intersection: the one that is the first column of one of them and the first row of one.
+                    if ((rowStarts | starts[k]) != StartsBoth) continue;
+                    _pairs[_pairCount++] = new BroadPhasePair(item, items[k]);
                 }
             }
         }
@@ -158,10 +231,12 @@ public sealed class BroadPhaseGrid
         {
             int big = _big[n];
             ref readonly var bb = ref _boxes[big];
+            int wants = _partners[big] & mask, kind = _kinds[big];
             for (int j = 0; j < _count; j++)
             {
                 // Big items meet each other once, from the one with the lower index.
                 if (_cellX0[j] == Ignored || (_cellX0[j] == Big && j <= big)) continue;
+                if (((wants & _kinds[j]) | (_partners[j] & mask & kind)) == 0) continue;
                 if (bb.Overlaps(in _boxes[j])) AddPair(Math.Min(big, j), Math.Max(big, j));
             }
         }
@@ -205,6 +280,42 @@ public sealed class BroadPhaseGrid
         return results.Count - before;
     }
 
+    /// <summary>The scalar loop's test of entry <paramref name="a"/> against the entries after it, eight at a time; returns the first entry left to test.</summary>
+    private int PairRowWide(int a, int end, int wantsOfRow, int offersOfRow)
+    {
+        ref float minX = ref MemoryMarshal.GetArrayDataReference(_entryMinX);
+        ref float minY = ref MemoryMarshal.GetArrayDataReference(_entryMinY);
+        ref float maxX = ref MemoryMarshal.GetArrayDataReference(_entryMaxX);
+        ref float maxY = ref MemoryMarshal.GetArrayDataReference(_entryMaxY);
+        ref int kinds = ref MemoryMarshal.GetArrayDataReference(_entryKinds);
+        ref int partners = ref MemoryMarshal.GetArrayDataReference(_entryPartners);
+        ref int starts = ref MemoryMarshal.GetArrayDataReference(_entryStarts);
+        var rowMinX = Vector256.Create(_entryMinX[a]);
+        var rowMinY = Vector256.Create(_entryMinY[a]);
+        var rowMaxX = Vector256.Create(_entryMaxX[a]);
+        var rowMaxY = Vector256.Create(_entryMaxY[a]);
+        var wants = Vector256.Create(wantsOfRow);
+        var offers = Vector256.Create(offersOfRow);
+        var rowStarts = Vector256.Create(_entryStarts[a]);
+        var both = Vector256.Create(StartsBoth);
+        int item = _cellItems[a];
+        int k = a + 1;
+        for (; k + Vector256<float>.Count <= end; k += Vector256<float>.Count)
+        {
+            var at = (nuint)k;
+            var overlap = Vector256.LessThanOrEqual(rowMinX, Vector256.LoadUnsafe(ref maxX, at))
+                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minX, at), rowMaxX)
+                & Vector256.LessThanOrEqual(rowMinY, Vector256.LoadUnsafe(ref maxY, at))
+                & Vector256.LessThanOrEqual(Vector256.LoadUnsafe(ref minY, at), rowMaxY);
+            var filtered = (wants & Vector256.LoadUnsafe(ref kinds, at)) | (Vector256.LoadUnsafe(ref partners, at) & offers);
+            var owned = Vector256.Equals(rowStarts | Vector256.LoadUnsafe(ref starts, at), both);
+            var found = overlap.AsInt32() & owned & ~Vector256.Equals(filtered, Vector256<int>.Zero);
+            for (uint bits = found.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                _pairs[_pairCount++] = new BroadPhasePair(item, _cellItems[k + BitOperations.TrailingZeroCount(bits)]);
+        }
+        return k;
+    }
+
     private void ChooseCells(float minX, float minY, float maxX, float maxY, int small)
     {
         long limit = Math.Max((long)Math.Max(1, MaxCells), 4L * small);
@@ -227,8 +338,13 @@ public sealed class BroadPhaseGrid
 
     private void AddPair(int a, int b)
     {
-        if (_pairCount == _pairs.Length) Array.Resize(ref _pairs, Math.Max(256, _pairs.Length * 2));
+        EnsurePairCapacity(1);
         _pairs[_pairCount++] = new BroadPhasePair(a, b);
+    }
+
+    private void EnsurePairCapacity(int more)
+    {
+        if (_pairCount + more > _pairs.Length) Array.Resize(ref _pairs, Math.Max(Math.Max(256, _pairs.Length * 2), _pairCount + more));
     }
 
     private void EnsureItemCapacity(int count)
@@ -242,6 +358,29 @@ public sealed class BroadPhaseGrid
         _cellY1 = new int[size];
         _big = new int[size];
         _stamps = new int[size];
+        _kinds = new int[size];
+        _partners = new int[size];
+    }
+
+    private void EnsureEntryCapacity(int total)
+    {
+        if (_cellItems.Length >= total) return;
+        int size = Math.Max(total, _cellItems.Length * 2);
+        _cellItems = new int[size];
+        _entryMinX = new float[size];
+        _entryMinY = new float[size];
+        _entryMaxX = new float[size];
+        _entryMaxY = new float[size];
+        _entryKinds = new int[size];
+        _entryPartners = new int[size];
+        _entryStarts = new int[size];
+    }
+
+    private void CopyFilter(ReadOnlySpan<int> source, int[] target, string name)
+    {
+        if (source.Length == _count) { source.CopyTo(target); return; }
+        if (source.Length != 0) Log.Error($"Broad-phase {name} filter holds {source.Length} entries for {_count} boxes; pairing every item instead");
+        Array.Fill(target, -1, 0, _count);
     }
 
     private static int Clamp(int cell, int count) => cell < 0 ? 0 : cell >= count ? count - 1 : cell;

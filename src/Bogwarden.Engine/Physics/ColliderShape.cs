@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Bogwarden.Engine.Physics;
 
@@ -51,16 +52,8 @@ internal readonly struct ColliderShape
     /// </summary>
     public static bool Penetration(in ColliderShape a, in ColliderShape b, out Vector2 push)
     {
+        if (a.IsCircle && b.IsCircle) return CirclePenetration(in a, in b, out push);
         push = Vector2.Zero;
-        if (a.IsCircle && b.IsCircle)
-        {
-            var d = a.Center - b.Center;
-            float distance = d.Length();
-            float depth = a.Radius + b.Radius - distance;
-            if (depth <= 0f) return false;
-            push = (distance > 1e-6f ? d / distance : Vector2.UnitX) * depth;
-            return true;
-        }
         if (a.IsCircle) return CircleOutOfBox(in a, in b, out push);
         if (b.IsCircle)
         {
@@ -74,6 +67,22 @@ internal readonly struct ColliderShape
         push = overlapX <= overlapY
             ? new Vector2(a.Center.X < b.Center.X ? -overlapX : overlapX, 0f)
             : new Vector2(0f, a.Center.Y < b.Center.Y ? -overlapY : overlapY);
+        return true;
+    }
+
+    /// <summary><see cref="Penetration"/> for two circles, small enough to inline into the separation loop.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static bool CirclePenetration(in ColliderShape a, in ColliderShape b, out Vector2 push)
+    {
+        var d = a.Center - b.Center;
+        float reach = a.Radius + b.Radius;
+        float distanceSquared = d.LengthSquared();
+        // Most pairs the broad phase hands over in a crowd only share box corners: no square root for those.
+        if (distanceSquared >= reach * reach) { push = Vector2.Zero; return false; }
+        float distance = MathF.Sqrt(distanceSquared);
+        float depth = reach - distance;
+        if (depth <= 0f) { push = Vector2.Zero; return false; }
+        push = (distance > 1e-6f ? d / distance : Vector2.UnitX) * depth;
         return true;
     }
 

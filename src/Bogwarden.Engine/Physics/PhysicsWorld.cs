@@ -8,7 +8,8 @@ namespace Bogwarden.Engine.Physics;
 /// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
 /// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is rebuilt; soft
 /// separation and pushing out of static solids work from its pairs, and when they moved anything it is rebuilt
-/// again so contacts and queries see the final positions;</item>
+/// again so contacts and queries see the final positions (each search for pairs only looks at pairs that can
+/// matter to it: moving pairs first, then trigger pairs);</item>
 /// <item>trigger contacts are found and their notifications delivered.</item>
 /// </list>
 /// <para>
@@ -43,10 +44,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly List<Collider2D> _subtree = new();
     private readonly List<int> _candidates = new();
-    private Collider2D?[] _colliders = new Collider2D?[64];
-    private ColliderShape[] _shapes = new ColliderShape[64];
-    private Aabb[] _boxes = new Aabb[64];
-    private int _colliderCount, _holes, _gridCount, _serials;
+    private readonly ColliderTable _table = new();
+    private int _gridCount, _serials;
 
     internal PhysicsWorld() { }
 
@@ -57,7 +56,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public float CellSize { get => _grid.CellSize; set => _grid.CellSize = value; }
 
     /// <summary>Colliders taking part (enabled on active objects).</summary>
-    public int ColliderCount => _colliderCount - _holes;
+    public int ColliderCount => _table.Live;
 
     /// <summary>Bodies on active objects.</summary>
     public int BodyCount => _bodies.Count;
@@ -100,27 +99,35 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     void IFixedStepSystem.RunFixedStep(float deltaTime)
     {
-        Compact();
+        _table.Compact();
+        _gridCount = 0;
         for (int i = 0; i < _bodies.Count; i++)
             if (_bodies[i].Simulated) _bodies[i].Integrate(deltaTime);
 
-        bool anyPushable = RefreshShapes();
-        _grid.Build(_boxes.AsSpan(0, _colliderCount));
-        _gridCount = _colliderCount;
-        _grid.FindPairs();
-        if (anyPushable && _solids.Resolve(_grid.Pairs, _colliders, _shapes, _layers))
+        int count = _table.Count;
+        bool anyPushable = _table.Refresh(_layers);
+        BuildGrid(count);
+        if (anyPushable)
         {
-            RefreshShapes();
-            _grid.Build(_boxes.AsSpan(0, _colliderCount));
-            _grid.FindPairs();
+            _grid.FindPairs(ColliderRoles.SolvePass);
+            if (_solids.Resolve(_grid.Pairs, _table, _bodies))
+            {
+                _table.RefreshShapes();
+                BuildGrid(count);
+            }
         }
 
+        _grid.FindPairs(ColliderRoles.ContactPass);
+        var colliders = _table.Colliders;
+        var shapes = _table.Shapes;
         _contacts.BeginStep();
         foreach (var pair in _grid.Pairs)
         {
-            var a = _colliders[pair.A]!;
-            var b = _colliders[pair.B]!;
-            if (MakesContact(a, b) && _shapes[pair.A].Overlaps(in _shapes[pair.B])) _contacts.Add(a, b);
+            // The filter already made sure of a trigger and a simulated body between them.
+            var a = colliders[pair.A]!;
+            var b = colliders[pair.B]!;
+            if (a.AttachedRigidbody == b.AttachedRigidbody || !_table.Collide(pair.A, pair.B)) continue;
+            if (shapes[pair.A].Overlaps(in shapes[pair.B])) _contacts.Add(a, b);
         }
         _contacts.EndStep();
     }
@@ -128,26 +135,16 @@ public sealed class PhysicsWorld : IFixedStepSystem
     internal void Register(Collider2D collider)
     {
         if (collider.Slot >= 0) return;
-        if (_colliderCount == _colliders.Length)
-        {
-            int size = _colliders.Length * 2;
-            Array.Resize(ref _colliders, size);
-            Array.Resize(ref _shapes, size);
-            Array.Resize(ref _boxes, size);
-        }
-        collider.Slot = _colliderCount;
         collider.Serial = ++_serials;
         collider.AttachedRigidbody = FindBody(collider, excluded: null);
-        _colliders[_colliderCount++] = collider;
+        _table.Add(collider);
     }
 
     internal void Unregister(Collider2D collider)
     {
         if (collider.Slot < 0) return;
         // The slot stays empty until the next step, so grid indices held by a step or a query never shift.
-        _colliders[collider.Slot] = null;
-        _holes++;
-        collider.Slot = -1;
+        _table.Remove(collider);
         collider.Serial = 0;
         _contacts.Remove(collider, notifyGoing: !IsBeingDestroyed(collider));
     }
@@ -182,12 +179,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         for (int n = 0; n < _candidates.Count; n++)
         {
             int i = _candidates[n];
-            var c = _colliders[i];
-            if (c != null && Accepts(c, mask, includeTriggers) && Hits(in query, in _shapes[i], pointQuery)) results.Add(c);
+            var c = _table.Colliders[i];
+            if (c != null && Accepts(c, mask, includeTriggers) && Hits(in query, in _table.Shapes[i], pointQuery)) results.Add(c);
         }
-        for (int i = _gridCount; i < _colliderCount; i++)
+        for (int i = _gridCount; i < _table.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _table.Colliders[i];
             if (c == null || !Accepts(c, mask, includeTriggers)) continue;
             var shape = c.ComputeShape();
             if (Hits(in query, in shape, pointQuery)) results.Add(c);
@@ -201,47 +198,10 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private static bool Accepts(Collider2D c, LayerMask mask, bool includeTriggers)
         => mask.Contains(c.Layer) && (includeTriggers || !c.IsTrigger) && c.AttachedRigidbody is not { Simulated: false };
 
-    private bool MakesContact(Collider2D a, Collider2D b)
+    private void BuildGrid(int count)
     {
-        if (!a.IsTrigger && !b.IsTrigger) return false;
-        var bodyA = a.AttachedRigidbody;
-        var bodyB = b.AttachedRigidbody;
-        if (bodyA == bodyB) return false;
-        if (bodyA is { Simulated: false } || bodyB is { Simulated: false }) return false;
-        return _layers.Collide(a.Layer, b.Layer);
-    }
-
-    /// <summary>Caches every collider's shape and box; true when some solid collider rides a dynamic body.</summary>
-    private bool RefreshShapes()
-    {
-        bool anyPushable = false;
-        for (int i = 0; i < _colliderCount; i++)
-        {
-            var c = _colliders[i]!;
-            var shape = c.ComputeShape();
-            _shapes[i] = shape;
-            _boxes[i] = shape.Bounds;
-            if (!c.IsTrigger && c.AttachedRigidbody is { IsDynamicSimulated: true }) anyPushable = true;
-        }
-        return anyPushable;
-    }
-
-    /// <summary>Closes the slots left by colliders that went away, keeping registration order.</summary>
-    private void Compact()
-    {
-        _gridCount = 0;
-        if (_holes == 0) return;
-        int kept = 0;
-        for (int i = 0; i < _colliderCount; i++)
-        {
-            var c = _colliders[i];
-            if (c == null) continue;
-            c.Slot = kept;
-            _colliders[kept++] = c;
-        }
-        Array.Clear(_colliders, kept, _colliderCount - kept);
-        _colliderCount = kept;
-        _holes = 0;
+        _grid.Build(_table.Boxes.AsSpan(0, count), _table.Kinds.AsSpan(0, count), _table.Partners.AsSpan(0, count));
+        _gridCount = count;
     }
 
     private void ReattachColliders(Rigidbody2D body, Rigidbody2D? excluded)

@@ -73,13 +73,6 @@ public sealed class Rigidbody2D : Component
     /// <summary>Index in the world's body table, or -1 while not registered.</summary>
     internal int Slot { get; set; } = -1;
 
-    /// <summary>Movement gathered by soft separation in the current step.</summary>
-    internal Vector2 PendingSeparation { get; set; }
-
-    internal bool HasPendingSeparation { get; set; }
-
-    internal bool IsDynamicSimulated => Simulated && BodyType == BodyType.Dynamic;
-
     internal void Integrate(float deltaTime)
     {
         if (_hasMoveTarget)

@@ -5,71 +5,92 @@ namespace Bogwarden.Engine.Physics;
 /// <summary>
 /// Keeps dynamic bodies out of solid static colliders and eases soft-separating bodies apart, working from the
 /// broad phase's pairs. Soft separation runs first, over the whole pair list, and moves the bodies together at
-/// the end; then each body is pushed out of the static solids it overlaps, pair by pair, from where it is now.
+/// the end; then each body is pushed out of the static solids it overlaps, pair by pair in pair order, from
+/// where it is now. Everything the pair loop needs is read from the <see cref="ColliderTable"/>'s arrays.
 /// </summary>
 internal sealed class SolidResolver
 {
-    private readonly List<Rigidbody2D> _separated = new();
+    private Vector2[] _pending = [];
+    private bool[] _gathered = [];
+    private int[] _pushPairs = [];
+    private int _pushCount;
 
-    /// <summary>Moves bodies as needed; true when anything moved.</summary>
-    public bool Resolve(ReadOnlySpan<BroadPhasePair> pairs, Collider2D?[] colliders, ColliderShape[] shapes, LayerMatrix layers)
+    /// <summary>Moves bodies as needed; true when anything moved. <paramref name="bodies"/> is the list the table's body slots index.</summary>
+    public bool Resolve(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
     {
-        bool moved = Separate(pairs, colliders, shapes, layers);
-        foreach (var pair in pairs)
+        bool moved = Separate(pairs, table, bodies);
+        var kinds = table.Kinds;
+        for (int n = 0; n < _pushCount; n++)
         {
-            var a = colliders[pair.A]!;
-            var b = colliders[pair.B]!;
-            if (a.IsTrigger || b.IsTrigger) continue;
-            if (IsPushable(a) && IsStaticSolid(b)) moved |= PushOut(a, in shapes[pair.B], layers, b);
-            else if (IsPushable(b) && IsStaticSolid(a)) moved |= PushOut(b, in shapes[pair.A], layers, a);
+            var pair = pairs[_pushPairs[n]];
+            if (IsPushPair(kinds[pair.A], kinds[pair.B])) moved |= PushOut(pair.A, pair.B, table);
+            else moved |= PushOut(pair.B, pair.A, table);
         }
         return moved;
     }
 
-    private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, Collider2D?[] colliders, ColliderShape[] shapes, LayerMatrix layers)
+    private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
     {
-        foreach (var pair in pairs)
+        EnsureCapacity(bodies.Count, pairs.Length);
+        _pushCount = 0;
+        var kinds = table.Kinds;
+        var shapes = table.Shapes;
+        var bodySlots = table.BodySlots;
+        var layerBits = table.LayerBits;
+        var layerMasks = table.LayerMasks;
+        var shares = table.Shares;
+        var pending = _pending;
+        var gathered = _gathered;
+        bool any = false;
+        for (int n = 0; n < pairs.Length; n++)
         {
-            var a = colliders[pair.A]!;
-            var b = colliders[pair.B]!;
-            var bodyA = a.AttachedRigidbody;
-            var bodyB = b.AttachedRigidbody;
-            if (bodyA == null || bodyB == null || bodyA == bodyB || a.IsTrigger || b.IsTrigger) continue;
-            if (!bodyA.SoftSeparation || !bodyB.SoftSeparation || !bodyA.IsDynamicSimulated || !bodyB.IsDynamicSimulated) continue;
-            if (!layers.Collide(a.Layer, b.Layer)) continue;
-            if (!ColliderShape.Penetration(in shapes[pair.A], in shapes[pair.B], out var push)) continue;
-            Gather(bodyA, push * (0.5f * bodyA.SeparationStrength));
-            Gather(bodyB, push * (-0.5f * bodyB.SeparationStrength));
+            int a = pairs[n].A, b = pairs[n].B;
+            int kindA = kinds[a], kindB = kinds[b];
+            if ((kindA & kindB & ColliderRoles.Soft) == 0)
+            {
+                // Soft colliders are pushable and never static, so a pair is one sort or the other.
+                if (IsPushPair(kindA, kindB) || IsPushPair(kindB, kindA)) _pushPairs[_pushCount++] = n;
+                continue;
+            }
+            int bodyA = bodySlots[a], bodyB = bodySlots[b];
+            if (bodyA == bodyB || (layerMasks[a] & layerBits[b]) == 0) continue;
+            ref readonly var shapeA = ref shapes[a];
+            ref readonly var shapeB = ref shapes[b];
+            Vector2 push;
+            if (shapeA.IsCircle && shapeB.IsCircle)
+            {
+                if (!ColliderShape.CirclePenetration(in shapeA, in shapeB, out push)) continue;
+            }
+            else if (!ColliderShape.Penetration(in shapeA, in shapeB, out push)) continue;
+            // Marks are set without asking whether they already were: a branch per pair costs more than the store.
+            pending[bodyA] += push * shares[a];
+            pending[bodyB] += push * -shares[b];
+            gathered[bodyA] = gathered[bodyB] = true;
+            any = true;
         }
-        if (_separated.Count == 0) return false;
-        for (int i = 0; i < _separated.Count; i++)
+        if (!any) return false;
+        for (int slot = 0; slot < bodies.Count; slot++)
         {
-            var body = _separated[i];
-            body.Transform.Position += body.PendingSeparation;
-            body.PendingSeparation = Vector2.Zero;
-            body.HasPendingSeparation = false;
+            if (!gathered[slot]) continue;
+            var transform = bodies[slot].Transform;
+            transform.Position += pending[slot];
+            pending[slot] = Vector2.Zero;
+            gathered[slot] = false;
         }
-        _separated.Clear();
         return true;
     }
 
-    private void Gather(Rigidbody2D body, Vector2 push)
-    {
-        if (!body.HasPendingSeparation)
-        {
-            body.HasPendingSeparation = true;
-            _separated.Add(body);
-        }
-        body.PendingSeparation += push;
-    }
+    private static bool IsPushPair(int mover, int obstacle)
+        => (mover & ColliderRoles.Pushable) != 0 && (obstacle & ColliderRoles.StaticSolid) != 0;
 
-    private static bool PushOut(Collider2D mover, in ColliderShape obstacle, LayerMatrix layers, Collider2D obstacleCollider)
+    private static bool PushOut(int mover, int obstacle, ColliderTable table)
     {
-        if (!layers.Collide(mover.Layer, obstacleCollider.Layer)) return false;
+        if (!table.Collide(mover, obstacle)) return false;
         // The mover's shape is read afresh: separation or an earlier wall may already have moved it.
-        var shape = mover.ComputeShape();
-        if (!ColliderShape.Penetration(in shape, in obstacle, out var push)) return false;
-        var body = mover.AttachedRigidbody!;
+        var collider = table.Colliders[mover]!;
+        var shape = collider.ComputeShape();
+        if (!ColliderShape.Penetration(in shape, in table.Shapes[obstacle], out var push)) return false;
+        var body = collider.AttachedRigidbody!;
         body.Transform.Position += push;
         var normal = Vector2.Normalize(push);
         float into = Vector2.Dot(body.Velocity, normal);
@@ -77,7 +98,14 @@ internal sealed class SolidResolver
         return true;
     }
 
-    private static bool IsPushable(Collider2D c) => c.AttachedRigidbody is { IsDynamicSimulated: true };
-
-    private static bool IsStaticSolid(Collider2D c) => c.AttachedRigidbody is null or { BodyType: BodyType.Static, Simulated: true };
+    private void EnsureCapacity(int bodies, int pairs)
+    {
+        if (_pending.Length < bodies)
+        {
+            int size = Math.Max(bodies, _pending.Length * 2);
+            _pending = new Vector2[size];
+            _gathered = new bool[size];
+        }
+        if (_pushPairs.Length < pairs) _pushPairs = new int[Math.Max(pairs, _pushPairs.Length * 2)];
+    }
 }

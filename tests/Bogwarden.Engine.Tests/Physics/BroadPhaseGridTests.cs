@@ -44,6 +44,44 @@ public sealed class BroadPhaseGridTests
         Assert.True(grid.Columns * grid.Rows <= 2048);
     }
 
+    [Theory]
+    [InlineData(5, 1f, -1)]
+    [InlineData(6, 4f, 0b011)]   // wide cells: many rows long enough for the eight-at-a-time path
+    [InlineData(7, 0.25f, 0b100)]
+    public void FilteredPairsAreTheMatchingSubsequenceOfAllPairs(int seed, float cellSize, int mask)
+    {
+        var boxes = MixedBoxes(seed);
+        var random = new Random(seed);
+        var kinds = boxes.Select(_ => 1 << random.Next(3)).ToArray();
+        var partners = boxes.Select(_ => random.Next(8)).ToArray();
+        var grid = new BroadPhaseGrid { CellSize = cellSize, MaxCells = 2048 };
+        grid.Build(boxes);
+        grid.FindPairs();
+        var all = grid.Pairs.ToArray();
+
+        grid.Build(boxes, kinds, partners);
+        grid.FindPairs(mask);
+
+        bool Meet(BroadPhasePair p) => ((partners[p.A] & mask & kinds[p.B]) | (partners[p.B] & mask & kinds[p.A])) != 0;
+        Assert.Equal(all.Where(Meet), grid.Pairs.ToArray());
+        Assert.NotEmpty(grid.Pairs.ToArray());
+    }
+
+    [Fact]
+    public void FilterOfTheWrongLengthIsReportedAndPairsEveryItem()
+    {
+        var boxes = MixedBoxes(8);
+        var grid = new BroadPhaseGrid();
+        grid.Build(boxes);
+        int all = grid.FindPairs();
+        using var log = Log.Capture();
+
+        grid.Build(boxes, new int[3], Enumerable.Repeat(-1, boxes.Length).ToArray());
+
+        Assert.Equal(all, grid.FindPairs(1));
+        Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("kinds"));
+    }
+
     [Fact]
     public void QueryFindsEachOverlappingItemOnceIncludingOutsideTheGrid()
     {
