@@ -15,6 +15,11 @@ public sealed class TimeKeeper : Singleton<TimeKeeper>
     public const string DAY_LABEL_PREFIX = "天 ";
 
     private const float DISPLAY_OFFSET_SECONDS = 0.1f;
+    private const int TIMER_TEXTS = 60 * 60;
+
+    // Every "mm:ss" the timer can show, made once: a run shows each second only once, so texts made as they came
+    // would cost a string every second of every run.
+    private static readonly string[] s_timerTexts = BuildTimerTexts();
 
     /// <summary>Game seconds per day, night included; must be above 0.</summary>
     public float dayLengthSeconds = 120f;
@@ -97,9 +102,9 @@ public sealed class TimeKeeper : Singleton<TimeKeeper>
     /// </summary>
     public static string FormatTimer(float a_elapsedSeconds)
     {
-        int seconds = WholeDisplaySeconds(a_elapsedSeconds);
-        int minutes = seconds / 60 % 60;
-        return Invariant.Format(minutes, "00") + ":" + Invariant.Format(seconds % 60, "00");
+        // Time never runs backwards in a run; a negative or not-a-number reading shows as the start.
+        int seconds = Math.Max(WholeDisplaySeconds(a_elapsedSeconds), 0);
+        return s_timerTexts[seconds / 60 % 60 * 60 + seconds % 60];
     }
 
     protected override void Awake()
@@ -189,6 +194,13 @@ public sealed class TimeKeeper : Singleton<TimeKeeper>
         }
         m_clockArmRotation = -360f * MathUtil.Clamp01(m_dayTimeElapsed / dayLengthSeconds);
         if (clockArmPivot.IsAlive()) clockArmPivot!.LocalRotation = m_clockArmRotation;
+    }
+
+    private static string[] BuildTimerTexts()
+    {
+        var texts = new string[TIMER_TEXTS];
+        for (int i = 0; i < TIMER_TEXTS; i++) texts[i] = Invariant.Format(i / 60, "00") + ":" + Invariant.Format(i % 60, "00");
+        return texts;
     }
 
     private static int WholeDisplaySeconds(float a_elapsedSeconds) => (int)MathF.Floor(a_elapsedSeconds + DISPLAY_OFFSET_SECONDS);

@@ -66,7 +66,9 @@ public sealed class Enemy : Behaviour
     /// <summary>Pooled reward placed when the last boss of a wave dies.</summary>
     public Template? rewardTemplate;
 
-    private readonly List<EnemyKnockback> m_knockbacks = new(4);
+    // One entry per frame of hits still pushing: a tenth of a second is a handful of frames, however many hitboxes
+    // land on the enemy, so the list stops growing once it has seen the frame rate.
+    private readonly List<EnemyKnockback> m_knockbacks = new(8);
     private Rigidbody2D? m_rigidBody;
     private HitFlash? m_hitFlash;
     private Health? m_health;
@@ -181,14 +183,25 @@ public sealed class Enemy : Behaviour
     public void TakeKnockback(float a_knockbackAmount)
     {
         if (!IsAlive) return;
+        var direction = VectorMath.SafeNormalize(Position2D - PlayerComponents.Instance.PlayerPosition2D);
         var knockback = new EnemyKnockback
         {
-            direction = VectorMath.SafeNormalize(Position2D - PlayerComponents.Instance.PlayerPosition2D),
-            unitsPerSecond = a_knockbackAmount * knockbackMultiplier / KNOCKBACK_DURATION,
+            velocity = direction * (a_knockbackAmount * knockbackMultiplier / KNOCKBACK_DURATION),
             countdown = KNOCKBACK_DURATION,
             startFrame = World.Time.FrameCount,
         };
-        if (StepKnockback(ref knockback, World.Time.DeltaTime)) m_knockbacks.Add(knockback);
+        if (!StepKnockback(ref knockback, World.Time.DeltaTime)) return;
+        // Pushes begun in the same frame with the same time left move together until they end together, so they
+        // ride as one: a crowd of hitboxes landing at once costs one entry, not one each.
+        for (int i = 0; i < m_knockbacks.Count; i++)
+        {
+            var same = m_knockbacks[i];
+            if (same.startFrame != knockback.startFrame || same.countdown != knockback.countdown) continue;
+            same.velocity += knockback.velocity;
+            m_knockbacks[i] = same;
+            return;
+        }
+        m_knockbacks.Add(knockback);
     }
 
     /// <summary>
@@ -427,7 +440,7 @@ public sealed class Enemy : Behaviour
     private bool StepKnockback(ref EnemyKnockback a_knockback, float a_dt)
     {
         a_knockback.countdown -= a_dt;
-        Transform.Position += a_knockback.direction * (a_knockback.unitsPerSecond * a_dt);
+        Transform.Position += a_knockback.velocity * a_dt;
         return a_knockback.countdown > 0f;
     }
 

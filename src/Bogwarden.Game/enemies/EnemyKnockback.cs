@@ -2,11 +2,13 @@ using System.Numerics;
 
 namespace Tadwick.Bogwarden;
 
-/// <summary>One push an enemy is taking: a fixed direction, the push per second and the time it has left.</summary>
+/// <summary>
+/// The pushes an enemy took in one frame and has yet to finish: their summed velocity (fixed at the hit) and the
+/// time they have left.
+/// </summary>
 internal struct EnemyKnockback
 {
-    public Vector2 direction;
-    public float unitsPerSecond;
+    public Vector2 velocity;
     public float countdown;
     public int startFrame;
 }

@@ -175,6 +175,8 @@ public class TimeKeeperTests
     [InlineData(1800f, "30:00")]
     [InlineData(3599.9f, "00:00")]
     [InlineData(3661f, "01:01")]
+    [InlineData(-5f, "00:00")]
+    [InlineData(float.NaN, "00:00")]
     public void Timer_text_adds_a_tenth_and_drops_the_hours(float a_elapsed, string a_text)
     {
         Assert.Equal(a_text, TimeKeeper.FormatTimer(a_elapsed));

@@ -8,6 +8,12 @@ namespace Tadwick.Bogwarden;
 /// hitboxes, drops and effects are never created and destroyed one by one in play. A pool is made on first demand
 /// and grows only when its queue is empty; after that, handing out and taking back allocates nothing.
 /// <para>
+/// A pool that runs dry makes the copy it hands out plus spares, half as many as the copies it already has (none
+/// while it has fewer than two), left waiting in its queue. Demand in a fight wanders: grown one copy at a time,
+/// a pool would make another copy every time the crowd of damage numbers or effects set a new record, all run
+/// long. Growing by half, like a list, it soon holds more than those records ever reach.
+/// </para>
+/// <para>
 /// Pools are keyed by <see cref="Template.Id"/>, the positive identity of the template's kept prototype. Each
 /// pool has a holder object named after the template plus " Pool", a child of this manager's object, and every
 /// copy of the template (waiting or in use) is made under it, so copies share this manager's lifetime.
@@ -172,6 +178,7 @@ public sealed class ObjectPool : Singleton<ObjectPool>
         var copy = World.Instantiate(a_template, a_parent);
         var poolable = copy.GetComponent<PoolableObject>() ?? copy.AddComponent<PoolableObject>();
         poolable.AssignTo(this, a_poolId);
+        if (m_poolDictionary.TryGetValue(a_poolId, out var entry)) entry.CopiesMade++;
         copy.SetActive(a_activate);
         return copy;
     }
@@ -203,7 +210,12 @@ public sealed class ObjectPool : Singleton<ObjectPool>
             return poolable;
         }
         a_reused = false;
-        return SpawnNewObject(a_template, entry.Holder.Transform, key, true).GetComponent<PoolableObject>()!;
+        var holder = entry.Holder.Transform;
+        var handedOut = SpawnNewObject(a_template, holder, key, true).GetComponent<PoolableObject>()!;
+        // Counted after the copy handed out, so a pool of one in use still grows by exactly one.
+        int spares = (entry.CopiesMade - 1) / 2;
+        for (int i = 0; i < spares; i++) ReturnObject(SpawnNewObject(a_template, holder, key, true).GetComponent<PoolableObject>());
+        return handedOut;
     }
 
     private GameObject MakeHolder(Template a_template)

@@ -9,4 +9,7 @@ internal sealed class ObjectPoolEntry(GameObject a_holder)
     public GameObject Holder { get; set; } = a_holder;
 
     public Queue<PoolableObject> Waiting { get; } = new();
+
+    /// <summary>Copies made for this pool so far, in use, waiting or since destroyed; what a dry pool grows from.</summary>
+    public int CopiesMade { get; set; }
 }

@@ -41,8 +41,11 @@ public class PlayerAttackHitbox : Behaviour
     /// <summary>Played at every activation; may be unset.</summary>
     public FeedbackPlayer? hitboxActivateFeedbacks;
 
-    // Keyed by the enemy object's instance id; the value is the game time of its last hit by this hitbox.
-    private readonly Dictionary<int, float> m_hitInstanceIds = new();
+    // This hitbox's chain in the shared table: each hit enemy object's instance id with the game time of its last
+    // hit by this hitbox. The table is taken on first use, so the hitbox always talks to the same one.
+    private HitRecordTable? m_hitRecords;
+    private int m_hitRecordHead = HitRecordTable.EMPTY;
+    private int m_hitEnemyCount;
     private Vector2 m_initialScale = Vector2.One;
     private Vector2 m_initialOffset;
     protected float m_lastSizeMultiplier = 1f;
@@ -87,7 +90,7 @@ public class PlayerAttackHitbox : Behaviour
     public bool CanHit => m_canHit;
 
     /// <summary>Distinct enemies hit since the hit record was last emptied.</summary>
-    public int HitEnemyCount => m_hitInstanceIds.Count;
+    public int HitEnemyCount => m_hitEnemyCount;
 
     /// <summary>True once <see cref="Init"/> has run.</summary>
     public bool IsInitialised => m_didInit;
@@ -211,7 +214,7 @@ public class PlayerAttackHitbox : Behaviour
     /// </summary>
     public bool IsEnemyOnHitCooldown(GameObject a_hitObject)
     {
-        if (!m_hitInstanceIds.TryGetValue(a_hitObject.InstanceId, out float lastHit)) return false;
+        if (!HitRecords.TryGetTime(InstanceId, a_hitObject.InstanceId, out float lastHit)) return false;
         var poolable = a_hitObject.GetComponent<PoolableObject>();
         if (poolable != null && poolable.LastResetTime > lastHit) return false;
         return Now() - lastHit < sameTargetHitCooldown;
@@ -221,8 +224,8 @@ public class PlayerAttackHitbox : Behaviour
     public virtual void OnConfirmedHit(GameObject a_hitObject)
     {
         onHit.Invoke(a_hitObject);
-        m_hitInstanceIds[a_hitObject.InstanceId] = Now();
-        if (m_hitInstanceIds.Count > m_piercing && m_piercing < INFINITE_PIERCE_THRESHOLD)
+        if (HitRecords.Record(InstanceId, ref m_hitRecordHead, a_hitObject.InstanceId, Now())) m_hitEnemyCount++;
+        if (m_hitEnemyCount > m_piercing && m_piercing < INFINITE_PIERCE_THRESHOLD)
         {
             m_isTimingDuration = false;
             m_canHit = false;
@@ -231,7 +234,11 @@ public class PlayerAttackHitbox : Behaviour
     }
 
     /// <summary>Forgets every hit, so enemies already hit can be hit again.</summary>
-    public void ClearHitData() => m_hitInstanceIds.Clear();
+    public void ClearHitData()
+    {
+        if (m_hitRecords != null) m_hitRecords.Clear(ref m_hitRecordHead);
+        m_hitEnemyCount = 0;
+    }
 
     /// <summary>
     /// Sets <paramref name="a_target"/>'s local scale to <paramref name="a_scale"/> keeping
@@ -289,6 +296,9 @@ public class PlayerAttackHitbox : Behaviour
         ClearHitData();
     }
 
+    // Hits recorded while switched off (a direct call) would otherwise stay in the shared table for good.
+    protected override void OnDestroy() => ClearHitData();
+
     protected override void OnTriggerEnter2D(Collider2D a_other) => HitTest(a_other.GameObject);
 
     protected override void OnTriggerStay2D(Collider2D a_other)
@@ -325,6 +335,8 @@ public class PlayerAttackHitbox : Behaviour
     }
 
     protected static Vector2 PlayerPosition => PlayerComponents.Instance.PlayerPosition2D;
+
+    private HitRecordTable HitRecords => m_hitRecords ??= HitRecordTable.Shared;
 
     private float Now() => (float)World.Time.Time;
 

@@ -25,6 +25,26 @@ public class ObjectPoolTests
     }
 
     [Fact]
+    public void A_dry_pool_grows_by_half_the_copies_it_has_and_queues_the_spares()
+    {
+        var world = new PoolTestWorld();
+        var inUse = new List<GameObject>();
+        var sizes = new List<int>();
+        for (int i = 0; i < 12; i++)
+        {
+            inUse.Add(world.Pool.GetObject(world.Bat, false));
+            sizes.Add(world.BatHolder!.ChildCount);
+        }
+
+        // Dry at 1, 2, 4, 7 and 11 copies: each time the copy handed out plus half the copies made before it.
+        Assert.Equal([1, 2, 4, 4, 7, 7, 7, 11, 11, 11, 11, 17], sizes);
+        Assert.Equal(12, inUse.Distinct().Count());
+        Assert.All(inUse, copy => Assert.True(copy.ActiveInHierarchy));
+        var holder = world.BatHolder!;
+        Assert.Equal(5, Enumerable.Range(0, holder.ChildCount).Count(i => !holder.GetChild(i).GameObject.ActiveSelf));
+    }
+
+    [Fact]
     public void Copies_come_back_oldest_first()
     {
         var world = new PoolTestWorld();
@@ -264,7 +284,9 @@ public class ObjectPoolTests
     public void Getting_and_returning_after_warm_up_allocates_nothing()
     {
         var world = new PoolTestWorld();
-        var warm = new[] { world.Pool.GetObject(world.Bat, true), world.Pool.GetObject(world.Bat, true), world.Pool.GetObject(world.Bat, true) };
+        // The third request finds the pool dry with two copies made and adds a spare; taking it too lets every
+        // copy run its Start in the step below, as it would in the frames of a game.
+        var warm = new[] { world.Pool.GetObject(world.Bat, true), world.Pool.GetObject(world.Bat, true), world.Pool.GetObject(world.Bat, true), world.Pool.GetObject(world.Bat, true) };
         world.Host.Step();
         foreach (var copy in warm) world.Pool.ReturnObject(PoolTestWorld.Poolable(copy));
         var where = new Vector2(1f, 2f);
