@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bogwarden.Engine;
-using Bogwarden.Engine.Physics;
 
 namespace Tadwick.Bogwarden.Tests;
 
@@ -16,7 +15,7 @@ public class AutoplayBotTests
         var session = AutoplaySession.Begin(game.App, "SummerI", 0, "Zor")!;
         var player = PlayerComponents.Instance;
         var start = player.PlayerPosition2D;
-        var enemy = StandingEnemy(game.World, start + new Vector2(a_x, a_y));
+        var enemy = StandingEnemy.Build(new GameObject(game.World, "Enemy"), start + new Vector2(a_x, a_y));
         try
         {
             for (int i = 0; i < 30; i++)
@@ -33,18 +32,5 @@ public class AutoplayBotTests
         {
             game.World.DestroyImmediate(enemy.GameObject);
         }
-    }
-
-    private static Enemy StandingEnemy(World a_world, Vector2 a_position)
-    {
-        var go = new GameObject(a_world, "Enemy");
-        go.Layer = Constants.enemyLayer;
-        go.Transform.Position = a_position;
-        go.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
-        go.AddComponent<CircleCollider2D>().Radius = 0.3f;
-        go.AddComponent<Health>().maxHealth = 10000f;
-        var enemy = go.AddComponent<Enemy>();
-        enemy.moveSpeed = 0f;
-        return enemy;
     }
 }

@@ -106,18 +106,7 @@ internal sealed class WeaponWorld : IDisposable
     });
 
     /// <summary>A standing enemy on the enemy layer with <paramref name="a_health"/> health.</summary>
-    public Enemy AddEnemy(Vector2 a_position, float a_health = 10000f)
-    {
-        var go = new GameObject(World, "Enemy");
-        go.Layer = Constants.enemyLayer;
-        go.Transform.Position = a_position;
-        go.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
-        go.AddComponent<CircleCollider2D>().Radius = 0.3f;
-        go.AddComponent<Health>().maxHealth = a_health;
-        var enemy = go.AddComponent<Enemy>();
-        enemy.moveSpeed = 0f;
-        return enemy;
-    }
+    public Enemy AddEnemy(Vector2 a_position, float a_health = 10000f) => StandingEnemy.Build(new GameObject(World, "Enemy"), a_position, a_health);
 
     /// <summary>Every copy the pool has ever made of <paramref name="a_template"/>, waiting or in use.</summary>
     public int PoolCopies(Template a_template) => pool.Transform.Find(pool.GetPoolName(a_template))?.ChildCount ?? 0;

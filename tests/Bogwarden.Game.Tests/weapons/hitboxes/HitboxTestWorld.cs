@@ -84,10 +84,10 @@ internal sealed class HitboxTestWorld : IDisposable
         });
 
     /// <summary>A standing enemy with plenty of health; it never walks or bites.</summary>
-    public Enemy AddEnemy(Vector2 a_position) => Track(BuildEnemy(new GameObject(World, "Enemy"), a_position));
+    public Enemy AddEnemy(Vector2 a_position) => Track(StandingEnemy.Build(new GameObject(World, "Enemy"), a_position));
 
     /// <summary>The template of a pooled standing enemy.</summary>
-    public static Template EnemyTemplate() => new("PooledEnemy", a_root => BuildEnemy(a_root, Vector2.Zero));
+    public static Template EnemyTemplate() => new("PooledEnemy", a_root => StandingEnemy.Build(a_root, Vector2.Zero));
 
     public Enemy Track(Enemy a_enemy)
     {
@@ -120,18 +120,6 @@ internal sealed class HitboxTestWorld : IDisposable
         for (int i = 0; i < m_enemies.Count; i++)
             if (m_enemies[i].IsAlive()) m_enemies[i].GameObject.SetActive(false);
         ClearEnemyRegistries();
-    }
-
-    private static Enemy BuildEnemy(GameObject a_go, Vector2 a_position)
-    {
-        a_go.Layer = Constants.enemyLayer;
-        a_go.Transform.Position = a_position;
-        a_go.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
-        a_go.AddComponent<CircleCollider2D>().Radius = 0.3f;
-        a_go.AddComponent<Health>().maxHealth = 10000f;
-        var enemy = a_go.AddComponent<Enemy>();
-        enemy.moveSpeed = 0f;
-        return enemy;
     }
 
     private static void ClearEnemyRegistries()
