@@ -60,7 +60,8 @@ public static class LevelUpMenuBuilder
 
         var reroll = a_ui.Button(screen, "Reroll", LevelUpMenu.REROLL_TEXT_PREFIX + "0" + LevelUpMenu.REROLL_TEXT_SUFFIX,
             new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(360f, 100f));
-        var stats = a_ui.Button(screen, "Stats", "属性", new Vector2(1f, 0f), new Vector2(-60f, 60f), new Vector2(240f, 100f));
+        // Below the HUD's map name, clear of the cards.
+        var stats = a_ui.Button(screen, "Stats", "属性", new Vector2(1f, 0f), new Vector2(-60f, 112f), new Vector2(240f, 100f));
         stats.onClick.AddListener(menu.ToggleStatsDisplay);
 
         menu.canvasObject = canvas.GameObject;
