@@ -6,12 +6,13 @@ using Bogwarden.Engine.Input;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// The autoplay player. It plays through the same gamepad any player could hold: the left stick walks away from
-/// where the enemies press closest (each enemy within <see cref="DANGER_RADIUS"/> pushes harder the nearer it
-/// is), leans back from the walls of the map and, with nothing near, strolls to the nearest coins; with manual aim
-/// on, the right stick points at the nearest enemy. Weapons fire by themselves. When the level-up menu deals its cards it presses the one its
-/// seeded taste likes best. Everything it decides follows from the game's state and its seed, so a seeded run
-/// plays the same way every time.
+/// The autoplay player. It plays through the same gamepad any player could hold. Each frame the left stick takes
+/// the best of a ring of headings: the one that leaves the enemies furthest off a moment later if they all run at
+/// it (near ones count most, bosses more), keeps off the walls and the pond, follows a wide loop round the middle
+/// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy. With manual aim on,
+/// the right stick points at the nearest enemy. Weapons fire by themselves. When the level-up menu deals its cards
+/// it presses the one its seeded taste likes best. Everything it decides follows from the game's state and its
+/// seed, so a seeded run plays the same way every time.
 /// </summary>
 public sealed class AutoplayBot
 {
@@ -35,6 +36,8 @@ public sealed class AutoplayBot
     private const float LOOP_FRACTION = 0.6f;
     private const float KEEP_WEIGHT = 0.15f;
     private const float COIN_WEIGHT = 0.3f;
+    private const float HUNT_WEIGHT = 0.6f;
+    private const float HUNT_DISTANCE = 4f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
@@ -154,6 +157,9 @@ public sealed class AutoplayBot
         float speed = PlayerStats.Instance.GetBasePercentageStatResult(StatType.MoveSpeed);
         bool safe = IsSafe(a_position);
         var toCoin = safe && NearestCoin(a_position) is { } coin ? VectorMath.SafeNormalize(coin - a_position) : Vector2.Zero;
+        // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
+        var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
+            ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -170,7 +176,8 @@ public sealed class AutoplayBot
             float cost = Crowding(a_position, heading, speed, boundary, Obstacle())
                 - LOOP_WEIGHT * Vector2.Dot(heading, loop)
                 - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
-                - COIN_WEIGHT * Vector2.Dot(heading, toCoin);
+                - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
+                - HUNT_WEIGHT * Vector2.Dot(heading, toPrey);
             if (cost < bestCost)
             {
                 bestCost = cost;
