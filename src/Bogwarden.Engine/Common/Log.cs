@@ -1,14 +1,15 @@
 namespace Bogwarden.Engine;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Warning, Error }
+/// <summary>Severity of a log line. Debug lines are for tracing (saved values read and written, for one).</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>One line written through <see cref="Log"/>.</summary>
 public readonly record struct LogEntry(LogLevel Level, string Message, object? Context);
 
 /// <summary>
-/// The game's debug log: three levels, no prefix or format of its own. Lines go to the installed sinks
-/// (the console by default); <see cref="Capture"/> lets a test collect the lines written on its own thread.
+/// The game's debug log: four levels, no prefix or format of its own. Lines go to the installed sinks
+/// (the console by default, which leaves out debug lines unless <see cref="ShowDebug"/> is set);
+/// <see cref="Capture"/> lets a test collect the lines written on its own thread, debug lines included.
 /// <see cref="Enabled"/> switches logging off for the whole process.
 /// </summary>
 public static class Log
@@ -23,6 +24,10 @@ public static class Log
     /// <summary>Replaces the process-wide sink (the console by default); null writes nowhere.</summary>
     public static void SetSink(Action<LogEntry>? sink) { lock (s_lock) s_sink = sink; }
 
+    /// <summary>When true the console also shows debug lines; other sinks always get them.</summary>
+    public static bool ShowDebug { get; set; }
+
+    public static void Debug(string message, object? context = null) => Write(LogLevel.Debug, message, context);
     public static void Info(string message, object? context = null) => Write(LogLevel.Info, message, context);
     public static void Warning(string message, object? context = null) => Write(LogLevel.Warning, message, context);
     public static void Error(string message, object? context = null) => Write(LogLevel.Error, message, context);
@@ -50,7 +55,8 @@ public static class Log
 
     private static void WriteToConsole(LogEntry e)
     {
-        var writer = e.Level == LogLevel.Info ? Console.Out : Console.Error;
+        if (e.Level == LogLevel.Debug && !ShowDebug) return;
+        var writer = e.Level <= LogLevel.Info ? Console.Out : Console.Error;
         writer.WriteLine(e.Message);
     }
 

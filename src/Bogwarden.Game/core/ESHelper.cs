@@ -35,7 +35,7 @@ public static class ESHelper
             return;
         }
         Store.SetString(a_keyName, json);
-        Log.Info(json);
+        Log.Debug(json);
     }
 
     /// <summary>
@@ -46,7 +46,7 @@ public static class ESHelper
     public static T Load<T>(string a_keyName, string a_fileName, T a_defaultValue)
     {
         string text = Store.GetString(a_keyName, "");
-        Log.Info(text);
+        Log.Debug(text);
         if (text.Length == 0) return a_defaultValue;
         if (!SaveValueReader.TryRead(text, typeof(T), out object? value))
         {

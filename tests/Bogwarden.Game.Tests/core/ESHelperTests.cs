@@ -100,7 +100,7 @@ public class ESHelperTests
         ESHelper.Load(SaveKeys.MUSIC_VOLUME, SaveKeys.SETTINGS_FILE, 0.5f);
         ESHelper.Load("absent", SaveKeys.SETTINGS_FILE, 0.5f);
         Assert.Equal(["1.0", "1.0", ""], log.Lines.Select(l => l.Message));
-        Assert.All(log.Lines, l => Assert.Equal(LogLevel.Info, l.Level));
+        Assert.All(log.Lines, l => Assert.Equal(LogLevel.Debug, l.Level));
     }
 
     [Theory]

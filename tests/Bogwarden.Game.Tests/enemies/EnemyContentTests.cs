@@ -16,7 +16,7 @@ public class EnemyContentTests
         var enemies = EnemyCatalogue.Load(s_data, s_art.Value, errors);
         var waves = WaveTableCatalogue.Load(s_data, enemies, errors);
         Assert.Empty(errors);
-        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
         Assert.Equal(24, enemies.All.Count);
         Assert.Equal(MapInfo.All.Select(m => m.MapType), waves.All.Select(t => t.mapType));
 

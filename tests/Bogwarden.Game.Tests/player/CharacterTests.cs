@@ -49,7 +49,7 @@ public class CharacterTests
             Assert.NotNull(player.Wumbo);
             Assert.Equal(Constants.playerLayer, player.PlayerLayer);
         }
-        Assert.DoesNotContain(log.Lines, l => l.Level != LogLevel.Info);
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
 
         var preview = library.Get(Character.Bean)!.characterTemplate.Prototype;
         var previewSprites = new List<SpriteRenderer>();
