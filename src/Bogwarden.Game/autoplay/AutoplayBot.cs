@@ -37,7 +37,8 @@ public sealed class AutoplayBot
     private const float KEEP_WEIGHT = 0.15f;
     private const float COIN_WEIGHT = 0.3f;
     private const float HUNT_WEIGHT = 0.6f;
-    private const float HUNT_DISTANCE = 4f;
+    private const float HUNT_DISTANCE = 2f;
+    private const float MIN_SAFE_FRACTION = 0.5f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
@@ -155,7 +156,7 @@ public sealed class AutoplayBot
     {
         var boundary = Boundary();
         float speed = PlayerStats.Instance.GetBasePercentageStatResult(StatType.MoveSpeed);
-        bool safe = IsSafe(a_position);
+        bool safe = IsSafe(a_position, speed);
         var toCoin = safe && NearestCoin(a_position) is { } coin ? VectorMath.SafeNormalize(coin - a_position) : Vector2.Zero;
         // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
@@ -233,12 +234,17 @@ public sealed class AutoplayBot
         return pressure;
     }
 
-    private static bool IsSafe(Vector2 a_position) => !AnyWithin(Enemy.AliveEnemies, a_position) && !AnyWithin(Enemy.AliveBosses, a_position);
+    private static bool IsSafe(Vector2 a_position, float a_speed) =>
+        !AnyWithin(Enemy.AliveEnemies, a_position, a_speed) && !AnyWithin(Enemy.AliveBosses, a_position, a_speed);
 
-    private static bool AnyWithin(IReadOnlyList<Enemy> a_enemies, Vector2 a_position)
+    // An enemy much slower than the bot is no danger until it is nearly on it: the bot can always step back.
+    private static bool AnyWithin(IReadOnlyList<Enemy> a_enemies, Vector2 a_position, float a_speed)
     {
         for (int i = 0; i < a_enemies.Count; i++)
-            if (Vector2.DistanceSquared(a_position, a_enemies[i].Position2D) < SAFE_RADIUS * SAFE_RADIUS) return true;
+        {
+            float radius = SAFE_RADIUS * Math.Clamp(a_enemies[i].moveSpeed / MathF.Max(a_speed, 0.1f), MIN_SAFE_FRACTION, 1f);
+            if (Vector2.DistanceSquared(a_position, a_enemies[i].Position2D) < radius * radius) return true;
+        }
         return false;
     }
 

@@ -15,18 +15,47 @@ public class AutoplayBotTests
         var session = AutoplaySession.Begin(game.App, "SummerI", 0, "Zor")!;
         var player = PlayerComponents.Instance;
         var start = player.PlayerPosition2D;
-        var enemy = StandingEnemy.Build(new GameObject(game.World, "Enemy"), start + new Vector2(a_x, a_y));
+        var enemyStart = start + new Vector2(a_x, a_y);
+        var enemy = StandingEnemy.Build(new GameObject(game.World, "Enemy"), enemyStart);
+        // A chaser a little slower than the player, as the first days send.
+        enemy.moveSpeed = 3f;
         try
         {
-            for (int i = 0; i < 30; i++)
+            for (int i = 0; i < 60; i++)
             {
                 session.Think();
                 game.Step();
             }
-            float before = Vector2.Distance(start, enemy.Position2D);
-            float after = Vector2.Distance(player.PlayerPosition2D, enemy.Position2D);
-            Assert.True(after > before + 1f, $"the bot stayed within {after:0.00} of the enemy (was {before:0.00})");
+            var moved = player.PlayerPosition2D - start;
+            var away = Vector2.Normalize(start - enemyStart);
+            Assert.True(moved.Length() > 2f, $"the bot walked only {moved.Length():0.00}");
+            Assert.True(Vector2.Dot(Vector2.Normalize(moved), away) > 0.5f, $"the bot walked {moved} with the enemy at {enemyStart - start}");
+            Assert.True(Vector2.Distance(player.PlayerPosition2D, enemy.Position2D) > Vector2.Distance(start, enemyStart));
             Assert.Equal(AutoplayOutcome.OutOfFrames, session.Finish().Outcome);
+        }
+        finally
+        {
+            game.World.DestroyImmediate(enemy.GameObject);
+        }
+    }
+
+    [Fact]
+    public void With_nothing_close_the_bot_walks_up_to_a_slow_enemy_so_its_weapon_reaches()
+    {
+        using var game = new SpineApp();
+        var session = AutoplaySession.Begin(game.App, "SummerI", 0, "Zor")!;
+        var player = PlayerComponents.Instance;
+        var enemy = StandingEnemy.Build(new GameObject(game.World, "Enemy"), player.PlayerPosition2D + new Vector2(-6f, 0f));
+        enemy.moveSpeed = 0.5f;
+        try
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                session.Think();
+                game.Step();
+            }
+            Assert.InRange(Vector2.Distance(player.PlayerPosition2D, enemy.Position2D), 0f, 4f);
+            session.Finish();
         }
         finally
         {
