@@ -52,10 +52,13 @@ public sealed class PlayerHud : Behaviour
         var shield = UiBuilder.Place(root.AddChild("Shield"), s_topLeft, new Vector2(24f, 96f), new Vector2(200f, 64f));
         hud.shieldGroup = shield.GameObject;
         Icon(a_art, shield, "Shield Icon", SHIELD_ICON, Vector2.Zero);
-        hud.shieldText = ui.Label(shield, "Shield Text", "", 36f, s_topLeft, new Vector2(72f, 0f), new Vector2(128f, 64f), TextAlignment.Left);
+        Image(a_art, shield, "Shield Plate", BAR_FRAME_SPRITE, new Vector2(60f, 4f), new Vector2(140f, 56f), ImageType.Sliced);
+        hud.shieldText = ui.Label(shield, "Shield Text", "", 36f, s_topLeft, new Vector2(82f, 0f), new Vector2(118f, 64f), TextAlignment.Left);
 
+        // The readouts sit on plates: bare white digits vanish on the winter snow.
         Icon(a_art, root, "Coin", COIN_ICON, new Vector2(24f, 168f));
-        hud.coinText = ui.Label(root, "Coin Text", "", 36f, s_topLeft, new Vector2(96f, 168f), new Vector2(300f, 64f), TextAlignment.Left);
+        Image(a_art, root, "Coin Plate", BAR_FRAME_SPRITE, new Vector2(84f, 172f), new Vector2(240f, 56f), ImageType.Sliced);
+        hud.coinText = ui.Label(root, "Coin Text", "", 36f, s_topLeft, new Vector2(106f, 168f), new Vector2(218f, 64f), TextAlignment.Left);
         return hud;
     }
 
