@@ -43,7 +43,8 @@ public class HeadlessRunnerTests : IDisposable
         var (code, output, _) = Run("--headless", "--autoplay", "--map", "SummerI", "--days", "1", "--seed", "3");
         Assert.Equal(Launcher.EXIT_OK, code);
         Assert.Contains("SummerI", output);
-        // The run's clock events are told in order before the summary.
+        // The run's clock events are told in order, each with its game time, before the summary.
+        Assert.Matches(@"day 1 at 01:0\d\.\d\d: night falls \(", output);
         int night = output.IndexOf("night falls", StringComparison.Ordinal);
         Assert.True(night >= 0, output);
         Assert.True(night < output.IndexOf("Autoplay SummerI", StringComparison.Ordinal), output);

@@ -4,14 +4,17 @@ using System.Globalization;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// Tells the run clock's events to a listener as they happen, each with the day and the kills counted so far and
-/// since the day began, so a headless run reads as the story of the run.
+/// Tells the run clock's events to a listener as they happen, each with the day, the game time since the run began
+/// ("mm:ss.ss"), the kills counted so far and since the day began, the player's health and the enemies about, so a
+/// headless run reads as the story of the run, e.g.
+/// "day 1 at 01:00.02: night falls (31 kills today, 31 in all; health 90/90, 8 enemies about)".
 /// </summary>
 internal sealed class RunEventLog
 {
     private readonly World m_world;
     private readonly TimeKeeper m_clock;
     private readonly Action<string> m_tell;
+    private readonly double m_startTime;
     private int m_killsAtDayStart;
     private int m_day;
 
@@ -20,6 +23,7 @@ internal sealed class RunEventLog
         m_world = a_world;
         m_clock = a_clock;
         m_tell = a_tell;
+        m_startTime = a_world.Time.Time;
         // The clock moves its day count on when a day ends; the log names the day the events belong to.
         m_day = a_clock.CurrentDay;
         m_clock.onNightStarted.AddListener(OnNightStarted);
@@ -33,8 +37,11 @@ internal sealed class RunEventLog
     {
         int kills = Kills();
         var health = m_world.FindSingleton<PlayerComponents>()?.PlayerHealth;
-        m_tell(string.Format(CultureInfo.InvariantCulture, "day {0}: {1} ({2} kills today, {3} in all; health {4:0}/{5:0}, {6} enemies about)",
-            m_day, a_what, kills - m_killsAtDayStart, kills, health?.CurrentHealth ?? 0f, health?.maxHealth ?? 0f, Enemy.AliveEnemies.Count + Enemy.AliveBosses.Count));
+        double seconds = Math.Max(m_world.Time.Time - m_startTime, 0.0);
+        int minutes = (int)(seconds / 60.0);
+        m_tell(string.Format(CultureInfo.InvariantCulture, "day {0} at {1:00}:{2:00.00}: {3} ({4} kills today, {5} in all; health {6:0}/{7:0}, {8} enemies about)",
+            m_day, minutes, seconds - minutes * 60.0, a_what, kills - m_killsAtDayStart, kills, health?.CurrentHealth ?? 0f, health?.maxHealth ?? 0f,
+            Enemy.AliveEnemies.Count + Enemy.AliveBosses.Count));
     }
 
     public void Detach()
