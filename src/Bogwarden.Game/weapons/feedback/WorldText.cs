@@ -8,7 +8,8 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// A short line of text that floats in the world: centred on its object's position and sized by its scale, but
-/// drawn as screen text over the world and under every canvas, so numbers stay crisp at any zoom.
+/// drawn as screen text over the world and under every canvas, so numbers stay crisp at any zoom. A dark copy
+/// drawn a little down and to the right keeps light text readable on snow and sand; it fades with the text.
 /// </summary>
 public sealed class WorldText : Renderer
 {
@@ -19,6 +20,12 @@ public sealed class WorldText : Renderer
     public float worldFontSize = 0.5f;
 
     public bool bold = true;
+
+    /// <summary>The drop shadow's colour; its alpha is multiplied by the text's. Transparent draws no shadow.</summary>
+    public Color shadowColor = new(0.08f, 0.06f, 0.1f, 0.85f);
+
+    /// <summary>How far the shadow sits down and right, as a share of the font size.</summary>
+    public float shadowOffset = 0.07f;
 
     public string Content { get; set; } = "";
 
@@ -39,16 +46,21 @@ public sealed class WorldText : Renderer
         float width = 0f;
         for (int i = 0; i < Content.Length; i++) width += metrics.GetAdvance(Content[i], fontSize, bold);
         var centre = view.WorldToScreenPoint(position) * toReference;
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Text,
-            Space = DrawSpace.Screen,
-            SortOrder = WORLD_TEXT_SORT_ORDER,
-            Position = new Vector2(centre.X - width * 0.5f, centre.Y - metrics.GetLineHeight(fontSize) * 0.5f),
-            Text = Content,
-            FontSize = fontSize,
-            Bold = bold,
-            Color = Color,
-        });
+        var topLeft = new Vector2(centre.X - width * 0.5f, centre.Y - metrics.GetLineHeight(fontSize) * 0.5f);
+        float shadowAlpha = shadowColor.A * Color.A;
+        if (shadowAlpha > 0f) list.Add(Command(topLeft + new Vector2(shadowOffset * fontSize), fontSize, shadowColor.WithAlpha(shadowAlpha)));
+        list.Add(Command(topLeft, fontSize, Color));
     }
+
+    private DrawCommand Command(Vector2 a_topLeft, float a_fontSize, Color a_color) => new()
+    {
+        Kind = DrawKind.Text,
+        Space = DrawSpace.Screen,
+        SortOrder = WORLD_TEXT_SORT_ORDER,
+        Position = a_topLeft,
+        Text = Content,
+        FontSize = a_fontSize,
+        Bold = bold,
+        Color = a_color,
+    };
 }
