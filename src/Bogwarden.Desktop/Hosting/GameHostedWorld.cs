@@ -2,6 +2,7 @@ using Bogwarden.Desktop.Fonts;
 using Bogwarden.Desktop.Input;
 using Bogwarden.Desktop.Rendering;
 using Bogwarden.Engine.Rendering;
+using Microsoft.Xna.Framework.Input;
 using Tadwick.Bogwarden;
 using Vector2 = System.Numerics.Vector2;
 using XnaColor = Microsoft.Xna.Framework.Color;
@@ -12,6 +13,7 @@ namespace Bogwarden.Desktop.Hosting;
 /// The game in the window: feeds the devices, steps the <see cref="GameApp"/>, and draws its draw list. The world's
 /// screen size is the render target's, so the camera and every canvas lay out for the pixels actually drawn. With an
 /// autoplay session the bot decides each frame before it is stepped, and the run's summary is told once it ends.
+/// In a window, the pointer shows the picture the game chose (<see cref="CursorCustomizer.SystemCursor"/>).
 /// </summary>
 public sealed class GameHostedWorld : IHostedWorld, IDisposable
 {
@@ -23,6 +25,8 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
     private readonly AutoplaySession? m_autoplay;
     private readonly TextWriter m_output;
     private bool m_autoplayTold;
+    private Bogwarden.Engine.Graphics.Sprite? m_pointerSprite;
+    private MouseCursor? m_pointer;
 
     public GameHostedWorld(GameApp app, HostServices services, FontStashMetrics metrics, AutoplaySession? autoplay, TextWriter output)
     {
@@ -44,6 +48,18 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
         m_devices.Feed(m_app.World.Input, m_services.ReadsInput());
         if (m_autoplay != null) Autoplay();
         m_app.Step(realDt);
+        if (m_services.Options.Mode == HostMode.Window) ApplyPointer();
+    }
+
+    private void ApplyPointer()
+    {
+        var wanted = CursorCustomizer.SystemCursor;
+        if (wanted == m_pointerSprite) return;
+        m_pointerSprite = wanted;
+        var made = wanted == null ? null : PointerCursor.Create(m_services.GraphicsDevice, wanted, CursorCustomizer.SystemCursorHotSpot);
+        Mouse.SetCursor(made ?? MouseCursor.Arrow);
+        m_pointer?.Dispose();
+        m_pointer = made;
     }
 
     private void Autoplay()
@@ -72,6 +88,7 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
     {
         // A window closed mid-run still says how far the bot got.
         if (m_autoplay != null && !m_autoplayTold) m_output.WriteLine(m_autoplay.Finish().Describe());
+        m_pointer?.Dispose();
         m_renderer.Dispose();
     }
 }

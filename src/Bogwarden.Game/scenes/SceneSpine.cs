@@ -71,8 +71,19 @@ public static class SceneSpine
         return player;
     }
 
-    /// <summary>The scene's event system, reading the "UI" actions of its own copy of the input asset.</summary>
-    public static EventSystem UiInput(UiBuilder a_ui) => a_ui.EventSystem(new InputActionUiSource(new PlayerControls().Asset));
+    /// <summary>The pointer picture every scene shows in place of the platform's arrow; it points with its top-left pixel.</summary>
+    public const string CURSOR_SPRITE = "cursor";
+
+    /// <summary>
+    /// The scene's event system, reading the "UI" actions of its own copy of the input asset, with the game's own
+    /// pointer picture.
+    /// </summary>
+    public static EventSystem UiInput(UiBuilder a_ui)
+    {
+        var eventSystem = a_ui.EventSystem(new InputActionUiSource(new PlayerControls().Asset));
+        eventSystem.GameObject.AddComponent<CursorCustomizer>().cursorTexture = a_ui.Art.GetSprite(CURSOR_SPRITE);
+        return eventSystem;
+    }
 
     /// <summary>
     /// A paused-screen panel with Resume and Quit, and the router that hands it every Escape and Back no other menu

@@ -22,6 +22,9 @@ public sealed class UiBuilder
 
     public UiBuilder(ArtLibrary a_art) => m_art = a_art;
 
+    /// <summary>The art the builder draws its widgets from.</summary>
+    public ArtLibrary Art => m_art;
+
     /// <summary>A full-screen canvas root, with an event system if the scene has none yet.</summary>
     public Canvas Canvas(string a_name, int a_sortOrder = 0)
     {
