@@ -24,6 +24,42 @@ public class RunIntegrationTests
     }
 
     [Fact]
+    public void Fifteen_short_days_play_through_to_the_win_continuing_after_a_fall()
+    {
+        using var log = Log.Capture();
+        using var game = new SpineApp();
+        Assert.NotNull(AutoplaySession.Begin(game.App, "WinterIV", 0, "Zor", 4f));
+        // The session's bot stops at the first fall; this one plays on through the death screen's continue.
+        var bot = new AutoplayBot(game.World, 1);
+        var clock = TimeKeeper.Instance;
+        clock.betweenDaysLengthSeconds = 1f;
+        clock.lastDayEndedDuration = 2f;
+        var death = game.Find<RunDeathPanel>();
+        bool won = false;
+        clock.onGameWon.AddListener(() => won = true);
+        int continues = 0;
+        for (int frame = 0; frame < 10_000 && !won; frame++)
+        {
+            // One fall on day 2 at the latest, so the continue is played for sure.
+            if (frame == 600) PlayerComponents.Instance.PlayerHealth!.TakeDamage(1e6f);
+            if (death.IsOpen)
+            {
+                death.Continue();
+                continues++;
+            }
+            bot.Think();
+            game.Step();
+        }
+
+        Assert.True(won, $"day {clock.CurrentDay} of {clock.totalNumDays} after {continues} continues");
+        Assert.True(continues >= 1, "the player never fell");
+        Assert.Empty(Enemy.AliveEnemies);
+        Assert.Empty(Enemy.AliveBosses);
+        // Days this short drop the later wave rows with a warning; nothing may go wrong.
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Two_runs_with_the_same_seed_play_out_the_same()
     {
         AutoplaySummary Play()
