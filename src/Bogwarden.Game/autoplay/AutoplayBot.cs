@@ -9,7 +9,8 @@ namespace Tadwick.Bogwarden;
 /// The autoplay player. It plays through the same gamepad any player could hold. Each frame the left stick takes
 /// the best of a ring of headings: the one that leaves the enemies furthest off a moment later if they all run at
 /// it (near ones count most, bosses more), keeps off the walls and the pond, follows a wide loop round the middle
-/// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy. With manual aim on,
+/// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy; hurt, it heads for
+/// the nearest apple. With manual aim on,
 /// the right stick points at the nearest enemy. Weapons fire by themselves. When the level-up menu deals its cards
 /// it presses the one its seeded taste likes best. Everything it decides follows from the game's state and its
 /// seed, so a seeded run plays the same way every time.
@@ -37,6 +38,8 @@ public sealed class AutoplayBot
     private const float KEEP_WEIGHT = 0.15f;
     private const float COIN_WEIGHT = 0.3f;
     private const float HUNT_WEIGHT = 0.6f;
+    private const float APPLE_WEIGHT = 1.2f;
+    private const float HURT_FRACTION = 0.7f;
     private const float HUNT_DISTANCE = 2f;
     private const float MIN_SAFE_FRACTION = 0.5f;
 
@@ -45,6 +48,7 @@ public sealed class AutoplayBot
     private readonly Dictionary<StatType, float> m_taste = new();
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
+    private AppleSpawnManager? m_orchard;
     private int m_rewardsTaken;
     private Vector2 m_heading = Vector2.UnitX;
 
@@ -158,6 +162,10 @@ public sealed class AutoplayBot
         float speed = PlayerStats.Instance.GetBasePercentageStatResult(StatType.MoveSpeed);
         bool safe = IsSafe(a_position, speed);
         var toCoin = safe && NearestCoin(a_position) is { } coin ? VectorMath.SafeNormalize(coin - a_position) : Vector2.Zero;
+        // Hurt, it goes for the nearest apple, danger or not: the look-ahead still keeps it out of the crowd.
+        var health = PlayerComponents.Instance.PlayerHealth;
+        bool hurt = health != null && health.CurrentHealth < HURT_FRACTION * health.maxHealth;
+        var toApple = hurt && NearestApple(a_position) is { } apple ? VectorMath.SafeNormalize(apple - a_position) : Vector2.Zero;
         // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
@@ -178,7 +186,8 @@ public sealed class AutoplayBot
                 - LOOP_WEIGHT * Vector2.Dot(heading, loop)
                 - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
                 - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
-                - HUNT_WEIGHT * Vector2.Dot(heading, toPrey);
+                - HUNT_WEIGHT * Vector2.Dot(heading, toPrey)
+                - APPLE_WEIGHT * Vector2.Dot(heading, toApple);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -250,6 +259,28 @@ public sealed class AutoplayBot
 
     // Nothing until the margin, then rising to 1 at the wall.
     private static float WallPush(float a_distance) => a_distance >= WALL_MARGIN ? 0f : 1f - MathF.Max(a_distance, 0f) / WALL_MARGIN;
+
+    /// <summary>The nearest apple lying (or falling) and free to pick up.</summary>
+    private Vector2? NearestApple(Vector2 a_position)
+    {
+        if (!m_orchard.IsAlive()) m_orchard = m_world.FindFirstObjectOfType<AppleSpawnManager>();
+        if (m_orchard == null) return null;
+        var trees = m_orchard.Spawners;
+        Vector2? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < trees.Count; i++)
+        {
+            var apple = trees[i].apple;
+            if (apple == null || !apple.GameObject.ActiveInHierarchy || apple.IsBeingCollected) continue;
+            float distance = Vector2.DistanceSquared(apple.Transform.Position, a_position);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = apple.Transform.Position;
+            }
+        }
+        return best;
+    }
 
     private static Vector2? NearestCoin(Vector2 a_position)
     {

@@ -156,7 +156,9 @@ public static class GameplayScene
         // The shop's entry opens here at each day's end; the shop itself arrives later.
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
 
-        Scatter(painter, terrain, a_boundary, [RectOf(-3, -3, 3, 3), RectOf(farmMin, farmMax, 1), RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8)]);
+        var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), RectOf(farmMin, farmMax, 1), RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
+        keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
+        Scatter(painter, terrain, a_boundary, keepClear.ToArray());
         return layout;
     }
 

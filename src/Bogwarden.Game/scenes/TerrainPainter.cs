@@ -33,6 +33,9 @@ public sealed class TerrainPainter
 
     public GameRandom Random => m_random;
 
+    /// <summary>The art the painter draws from, for pieces that keep their own colours in every season.</summary>
+    public ArtLibrary Art => m_art;
+
     /// <summary>The first frame of <paramref name="a_name"/> in the painter's palette.</summary>
     public Sprite Sprite(string a_name)
     {

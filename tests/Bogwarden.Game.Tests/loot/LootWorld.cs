@@ -35,6 +35,7 @@ internal sealed class LootWorld
     public RunCurrencyEmitter coins = null!;
     public MetaCurrencyEmitter gems = null!;
     public TimeKeeper? clock;
+    public PlayerHealth? health;
 
     public static Template OrbTemplate(params int[] a_thresholds) => new("TestOrb", a_root =>
     {
@@ -42,7 +43,8 @@ internal sealed class LootWorld
         a_root.AddComponent<ExpDrop>().tiers = a_thresholds.Select(t => new SpriteValueColorTiers { tierThreshold = t }).ToArray();
     });
 
-    public static LootWorld Create(Template? a_orb = null, Action<LootWorld, GameObject>? a_extras = null)
+    /// <param name="a_withHealth">Gives the player a health of 100 (apples heal it).</param>
+    public static LootWorld Create(Template? a_orb = null, Action<LootWorld, GameObject>? a_extras = null, bool a_withHealth = false)
     {
         // Pile hops and offsets draw from the shared source: seed it so a test never depends on which ran before.
         GameRandom.InitState(1234);
@@ -74,7 +76,8 @@ internal sealed class LootWorld
 
             var body = new GameObject("Player");
             world.stats = body.AddComponent<PlayerStats>();
-            world.stats.baseStatData = new StatWorld.FakeBaseStats { pairs = { new StatValuePair(StatType.PickupRange, PICKUP_RANGE) } };
+            world.stats.baseStatData = new StatWorld.FakeBaseStats { pairs = { new StatValuePair(StatType.PickupRange, PICKUP_RANGE), new StatValuePair(StatType.MaxHealth, 100f) } };
+            if (a_withHealth) world.health = body.AddComponent<PlayerHealth>();
             world.wallet = body.AddComponent<PlayerRunCurrency>();
             world.exp = body.AddComponent<PlayerExp>();
             world.player = body.AddComponent<PlayerComponents>();
