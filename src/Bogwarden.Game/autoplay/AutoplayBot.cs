@@ -10,23 +10,25 @@ namespace Tadwick.Bogwarden;
 /// the best of a ring of headings: the one that leaves the enemies furthest off a moment later if they all run at
 /// it (near ones count most, bosses more), keeps off the walls and the pond, follows a wide loop round the middle
 /// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy; hurt, it heads for
-/// the nearest apple. With manual aim on,
-/// the right stick points at the nearest enemy. Weapons fire by themselves. When the level-up menu deals its cards
-/// it presses the one its seeded taste likes best. Everything it decides follows from the game's state and its
-/// seed, so a seeded run plays the same way every time.
+/// the nearest apple. With manual aim on, the right stick points at the nearest enemy. Weapons fire by themselves.
+/// When the level-up menu deals its cards it presses the one its seeded taste (<see cref="AutoplayRewardTaste"/>)
+/// likes best. Everything it decides follows from the game's state and its seed, so a seeded run plays the same
+/// way every time.
 /// </summary>
 public sealed class AutoplayBot
 {
-    /// <summary>Enemies closer than this, in world units, push the bot away.</summary>
+    /// <summary>Enemies further than this (plus what they can run in the look-ahead) do not weigh on the bot's heading.</summary>
     public const float DANGER_RADIUS = 6f;
 
     /// <summary>Within this distance of a wall the bot leans back towards the middle.</summary>
     public const float WALL_MARGIN = 4f;
 
-    /// <summary>Enemies closer than this make the field unsafe for going after coins.</summary>
+    /// <summary>
+    /// Enemies closer than this make the field unsafe for going after coins or the nearest enemy; for an enemy much
+    /// slower than the bot the radius shrinks with its speed, to half at least.
+    /// </summary>
     public const float SAFE_RADIUS = 3.5f;
 
-    private const float SPECIAL_REWARD_SCORE = 1.5f;
     private const int HEADINGS = 24;
     private static readonly float[] LOOK_AHEAD_SECONDS = { 0.25f, 0.6f, 1.2f };
     private const float NEAR_SOFTENING = 0.15f;
@@ -45,7 +47,7 @@ public sealed class AutoplayBot
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
-    private readonly Dictionary<StatType, float> m_taste = new();
+    private readonly AutoplayRewardTaste m_taste;
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
     private AppleSpawnManager? m_orchard;
@@ -58,22 +60,8 @@ public sealed class AutoplayBot
     {
         m_world = a_world;
         m_input = new SimulatedInput(a_world.Input);
-        var random = new Random(a_seed);
-        foreach (var stat in Enum.GetValues<StatType>()) m_taste[stat] = Usefulness(stat) * (0.5f + (float)random.NextDouble());
+        m_taste = new AutoplayRewardTaste(a_seed);
     }
-
-    /// <summary>
-    /// How much a stat matters to a bot that only walks and fights: staying alive and hitting harder first, then
-    /// reaching and moving; what farming, fishing and mining would use counts for little. Unlisted stats count 0.3.
-    /// </summary>
-    private static float Usefulness(StatType a_stat) => a_stat switch
-    {
-        StatType.MaxHealth or StatType.HealthRegen or StatType.Resistance => 1.6f,
-        StatType.Damage or StatType.AttackFrequency or StatType.Amount or StatType.CritChance => 1.3f,
-        StatType.AttackSize or StatType.MoveSpeed or StatType.Piercing or StatType.ProjectileSpeed or StatType.Knockback => 0.9f,
-        StatType.ExpGain or StatType.PickupRange or StatType.Rerolls => 0.6f,
-        _ => 0.3f,
-    };
 
     /// <summary>Level-up rewards the bot has pressed.</summary>
     public int RewardsTaken => m_rewardsTaken;
@@ -117,39 +105,9 @@ public sealed class AutoplayBot
         m_input.MoveRightStick(Vector2.Zero);
     }
 
-    /// <summary>The card the bot's taste scores highest: the sum of its liking for each stat the reward changes (a change for the worse counts against it); the first card wins a tie.</summary>
-    public LevelUpRewardButton? FavouriteCard(LevelUpMenu a_menu)
-    {
-        LevelUpRewardButton? best = null;
-        float bestScore = float.NegativeInfinity;
-        foreach (var card in a_menu.rewardButtons)
-        {
-            if (card == null || !card.GameObject.ActiveSelf || card.Reward == null) continue;
-            float score = 0f;
-            foreach (var change in card.Reward.statChanges) score += Liking(change);
-            // A special reward (a new weapon, a pet) is worth about one well-liked stat.
-            score += SPECIAL_REWARD_SCORE * card.Reward.customRewardTemplates.Count;
-            if (score > bestScore)
-            {
-                bestScore = score;
-                best = card;
-            }
-        }
-        return best;
-    }
-
-    /// <summary>The bot's liking for a stat, counted against the reward when the change makes the player worse off.</summary>
-    private float Liking(CustomStatOption a_change)
-    {
-        float liking = m_taste.GetValueOrDefault(a_change.statToChange);
-        if (a_change.statToChange == StatType.None || a_change.statValue == 0f) return 0f;
-        bool raisesHelp = PlayerStat.GetStatInfo(a_change.statToChange).StatIncreaseHelpfulness == StatHelpfulness.Positive;
-        return (a_change.statValue > 0f) == raisesHelp ? liking : -liking;
-    }
-
     private void PressFavouriteCard(LevelUpMenu a_menu)
     {
-        var card = FavouriteCard(a_menu);
+        var card = m_taste.FavouriteCard(a_menu);
         if (card == null) return;
         if (card.mainButton != null) card.mainButton.onClick.Invoke();
         else card.ChooseReward();
