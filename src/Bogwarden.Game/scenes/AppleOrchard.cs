@@ -15,6 +15,10 @@ public static class AppleOrchard
     public const string APPLE_SPRITE = "drop_apple";
     public const int TREE_COUNT = 6;
 
+    /// <summary>The leafy part of a 32-pixel tree, from its feet: what turns see-through with someone behind it.</summary>
+    public static readonly Vector2 CROWN_SIZE = new(1.8f, 1.2f);
+    public static readonly Vector2 CROWN_CENTRE = new(0f, 1.35f);
+
     /// <summary>Trees stand at least this far apart, in world units.</summary>
     public const float MIN_TREE_SPACING = 5f;
 
@@ -50,15 +54,17 @@ public static class AppleOrchard
 
     private static void Tree(TerrainPainter a_painter, Transform a_parent, Vector2 a_at)
     {
-        var tree = a_painter.Place(a_parent, "Apple Tree", TREE_SPRITE, a_at).GameObject;
+        var sprite = a_painter.Place(a_parent, "Apple Tree", TREE_SPRITE, a_at);
+        TreeTriggers.Attach(sprite, CROWN_SIZE, CROWN_CENTRE);
+        var tree = sprite.GameObject;
         var spawner = tree.AddComponent<AppleSpawner>();
         spawner.spawnPoints = Array.ConvertAll(s_crownPoints, p => a_at + p);
         // Active at the start: its own start-up hides it until the tree drops it.
         var apple = tree.AddChild("Apple");
         apple.Transform.Position = a_at;
-        var sprite = apple.AddComponent<SpriteRenderer>();
-        sprite.Sprite = a_painter.Art.GetSprite(APPLE_SPRITE);
-        sprite.SortingOrder = APPLE_ORDER;
+        var appleSprite = apple.AddComponent<SpriteRenderer>();
+        appleSprite.Sprite = a_painter.Art.GetSprite(APPLE_SPRITE);
+        appleSprite.SortingOrder = APPLE_ORDER;
         spawner.apple = apple.AddComponent<AppleDrop>();
     }
 
