@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Animation;
 using Bogwarden.Engine.Physics;
@@ -35,16 +36,21 @@ public sealed class TreeTriggers : Behaviour
     /// <summary>Objects standing in the crown now.</summary>
     public int NumOverlaps => m_numOverlaps;
 
+    /// <summary>The leafy part of the game's 32-pixel trees, measured from the feet.</summary>
+    public static readonly Vector2 TREE_CROWN_SIZE = new(1.8f, 1.2f);
+    public static readonly Vector2 TREE_CROWN_CENTRE = new(0f, 1.35f);
+
     /// <summary>
     /// Makes <paramref name="a_tree"/> (a tree sprite standing on its feet) fade: a trigger box of
-    /// <paramref name="a_crownSize"/> whose centre is <paramref name="a_crownCentre"/> above the feet.
+    /// <paramref name="a_crownSize"/> (by default <see cref="TREE_CROWN_SIZE"/>) whose centre is
+    /// <paramref name="a_crownCentre"/> (by default <see cref="TREE_CROWN_CENTRE"/>) above the feet.
     /// </summary>
-    public static TreeTriggers Attach(SpriteRenderer a_tree, System.Numerics.Vector2 a_crownSize, System.Numerics.Vector2 a_crownCentre)
+    public static TreeTriggers Attach(SpriteRenderer a_tree, Vector2? a_crownSize = null, Vector2? a_crownCentre = null)
     {
         var crown = a_tree.GameObject.AddComponent<BoxCollider2D>();
         crown.IsTrigger = true;
-        crown.Size = a_crownSize;
-        crown.Offset = a_crownCentre;
+        crown.Size = a_crownSize ?? TREE_CROWN_SIZE;
+        crown.Offset = a_crownCentre ?? TREE_CROWN_CENTRE;
         var triggers = a_tree.GameObject.AddComponent<TreeTriggers>();
         triggers.affectedSprite = a_tree;
         return triggers;

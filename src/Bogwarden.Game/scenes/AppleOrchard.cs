@@ -15,10 +15,6 @@ public static class AppleOrchard
     public const string APPLE_SPRITE = "drop_apple";
     public const int TREE_COUNT = 6;
 
-    /// <summary>The leafy part of a 32-pixel tree, from its feet: what turns see-through with someone behind it.</summary>
-    public static readonly Vector2 CROWN_SIZE = new(1.8f, 1.2f);
-    public static readonly Vector2 CROWN_CENTRE = new(0f, 1.35f);
-
     /// <summary>Trees stand at least this far apart, in world units.</summary>
     public const float MIN_TREE_SPACING = 5f;
 
@@ -55,7 +51,7 @@ public static class AppleOrchard
     private static void Tree(TerrainPainter a_painter, Transform a_parent, Vector2 a_at)
     {
         var sprite = a_painter.Place(a_parent, "Apple Tree", TREE_SPRITE, a_at);
-        TreeTriggers.Attach(sprite, CROWN_SIZE, CROWN_CENTRE);
+        TreeTriggers.Attach(sprite);
         var tree = sprite.GameObject;
         var spawner = tree.AddComponent<AppleSpawner>();
         spawner.spawnPoints = Array.ConvertAll(s_crownPoints, p => a_at + p);

@@ -130,7 +130,7 @@ public static class GameplayScene
             painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(x + random.Range(0.6f, 1.4f), maxY + 0.4f));
             // The south row's crowns reach into the field; the player walks behind them.
             var south = painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(x + random.Range(0.6f, 1.4f), minY - 1.6f));
-            TreeTriggers.Attach(south, AppleOrchard.CROWN_SIZE, AppleOrchard.CROWN_CENTRE);
+            TreeTriggers.Attach(south);
         }
         for (int y = minY; y <= maxY; y += 2)
         {
