@@ -149,11 +149,7 @@ public sealed class GameplayArena : IDisposable
         // The game state and settings live on the root that outlasts scene loads, as in every scene of the game.
         SceneSpine.PersistentRoot();
         var managers = new GameObject("Managers");
-        managers.AddComponent<CustomStatChangeManager>();
-        managers.AddComponent<ObjectPool>();
-        managers.AddComponent<PlayerStats>().baseStatData = content.Characters.BaseStats;
-        managers.AddComponent<DamageNumberSpawner>();
-        LootTemplates.AddEmitters(managers, content.Art, App.Sounds);
+        RunManagers.AddCombat(managers, App);
         var clock = managers.AddComponent<TimeKeeper>();
         clock.dayLengthSeconds = 1e6f;
         clock.totalNumDays = 1;

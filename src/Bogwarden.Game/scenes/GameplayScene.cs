@@ -69,11 +69,7 @@ public static class GameplayScene
     {
         var managers = new GameObject("Run Managers");
         managers.AddComponent<CharacterSelectionHolder>();
-        managers.AddComponent<CustomStatChangeManager>();
-        managers.AddComponent<PlayerStats>().baseStatData = a_app.Content.Characters.BaseStats;
-        managers.AddComponent<ObjectPool>();
-        managers.AddComponent<DamageNumberSpawner>();
-        LootTemplates.AddEmitters(managers, a_app.Art, a_app.Sounds);
+        RunManagers.AddCombat(managers, a_app);
         managers.AddComponent<CustomRewardHolder>();
         // Bosses built from here on drop the chest; one chest template serves every run of this game.
         a_app.Content.Enemies.BossRewardTemplate ??= LootTemplates.BossChest(a_app.Art, a_ui, a_app.Sounds);

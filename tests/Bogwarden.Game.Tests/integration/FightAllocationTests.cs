@@ -62,11 +62,7 @@ public class FightAllocationTests
         var content = a_app.Content;
         SceneSpine.PersistentRoot();
         var managers = new GameObject("Managers");
-        managers.AddComponent<CustomStatChangeManager>();
-        managers.AddComponent<ObjectPool>();
-        managers.AddComponent<PlayerStats>().baseStatData = content.Characters.BaseStats;
-        managers.AddComponent<DamageNumberSpawner>();
-        LootTemplates.AddEmitters(managers, content.Art, a_app.Sounds);
+        RunManagers.AddCombat(managers, a_app);
         var clock = managers.AddComponent<TimeKeeper>();
         clock.dayLengthSeconds = 1e6f;
         clock.totalNumDays = 1;

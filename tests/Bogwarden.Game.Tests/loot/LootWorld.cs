@@ -43,6 +43,8 @@ internal sealed class LootWorld
         a_root.AddComponent<ExpDrop>().tiers = a_thresholds.Select(t => new SpriteValueColorTiers { tierThreshold = t }).ToArray();
     });
 
+    /// <param name="a_orb">The experience orb template; plain orbs of tiers 0, 10 and 100 when null.</param>
+    /// <param name="a_extras">Adds more to the managers' object while the scene is built.</param>
     /// <param name="a_withHealth">Gives the player a health of 100 (apples heal it).</param>
     public static LootWorld Create(Template? a_orb = null, Action<LootWorld, GameObject>? a_extras = null, bool a_withHealth = false)
     {
