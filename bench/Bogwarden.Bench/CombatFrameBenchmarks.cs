@@ -11,11 +11,9 @@ namespace Bogwarden.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
-public class CombatFrameBenchmarks
+public class CombatFrameBenchmarks : ArenaBenchmark
 {
     public const int Enemies = 1_000;
-
-    private GameplayArena _arena = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -25,15 +23,5 @@ public class CombatFrameBenchmarks
         // Two attack cycles of the slowest weapon (the yo-yo), so every pool has grown to what the fight needs.
         _arena.WarmUp(900);
         _arena.PrintCensus("Combat frame", 120);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _arena.Dispose();
-
-    [Benchmark]
-    public int Frame()
-    {
-        _arena.Step();
-        return Enemy.AliveEnemies.Count;
     }
 }

@@ -10,10 +10,8 @@ namespace Bogwarden.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
-public class EnemyChaseBenchmarks
+public class EnemyChaseBenchmarks : ArenaBenchmark
 {
-    private GameplayArena _arena = null!;
-
     [Params(1_000, 2_000, 5_000)]
     public int N { get; set; }
 
@@ -24,15 +22,5 @@ public class EnemyChaseBenchmarks
         // Long enough for the whole head count to be placed and to close in around the player.
         _arena.WarmUp(600);
         _arena.PrintCensus($"Enemy chase, N = {N}", 60);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _arena.Dispose();
-
-    [Benchmark]
-    public int Frame()
-    {
-        _arena.Step();
-        return Enemy.AliveEnemies.Count;
     }
 }

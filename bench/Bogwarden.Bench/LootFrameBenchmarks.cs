@@ -10,13 +10,11 @@ namespace Bogwarden.Bench;
 /// </summary>
 [MemoryDiagnoser]
 [ShortRunJob]
-public class LootFrameBenchmarks
+public class LootFrameBenchmarks : ArenaBenchmark
 {
     public const int Enemies = 1_000;
     public const int CoinPiles = RunCurrencyDrop.MAX_ACTIVE_DROPS;
     public const int Orbs = 3_000 - CoinPiles;
-
-    private GameplayArena _arena = null!;
 
     [GlobalSetup]
     public void Setup()
@@ -27,15 +25,5 @@ public class LootFrameBenchmarks
         _arena.ScatterPickups(CoinPiles, Orbs, 4f, 16f);
         _arena.WarmUp(900);
         _arena.PrintCensus("Loot frame", 120);
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _arena.Dispose();
-
-    [Benchmark]
-    public int Frame()
-    {
-        _arena.Step();
-        return Enemy.AliveEnemies.Count;
     }
 }

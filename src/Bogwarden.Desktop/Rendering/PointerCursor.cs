@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Graphics;
 using Microsoft.Xna.Framework.Graphics;
@@ -34,12 +35,8 @@ public static class PointerCursor
             {
                 int sx = a_source.X + x / scale;
                 if (sx < 0 || sy < 0 || sx >= a_image.Width || sy >= a_image.Height) continue;
-                uint rgba = a_image.GetPixel(sx, sy);
-                int at = (y * width + x) * 4;
-                bytes[at] = (byte)(rgba >> 24);
-                bytes[at + 1] = (byte)(rgba >> 16);
-                bytes[at + 2] = (byte)(rgba >> 8);
-                bytes[at + 3] = (byte)rgba;
+                // Packed red-high, alpha-low: written big-end first, the bytes come out R, G, B, A.
+                BinaryPrimitives.WriteUInt32BigEndian(bytes.AsSpan((y * width + x) * 4, 4), a_image.GetPixel(sx, sy));
             }
         }
         return bytes;

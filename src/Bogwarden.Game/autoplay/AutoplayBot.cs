@@ -134,13 +134,14 @@ public sealed class AutoplayBot
         var loop = VectorMath.SafeNormalize(VectorMath.SafeNormalize(new Vector2(-fromCentre.Y, fromCentre.X))
             + CENTRE_WEIGHT * (loopRadius - fromCentre.Length()) * VectorMath.SafeNormalize(fromCentre));
 
+        var obstacle = Obstacle();
         var best = m_heading;
         float bestCost = float.PositiveInfinity;
         for (int i = 0; i < HEADINGS; i++)
         {
             float angle = MathF.Tau * i / HEADINGS;
             var heading = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            float cost = Crowding(a_position, heading, speed, boundary, Obstacle())
+            float cost = Crowding(a_position, heading, speed, boundary, obstacle)
                 - LOOP_WEIGHT * Vector2.Dot(heading, loop)
                 - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
                 - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
