@@ -11,6 +11,11 @@ namespace Tadwick.Bogwarden;
 /// The game as a host sees it: one world with every scene registered, the loaded content, the saved-data store
 /// and the sound. A host creates it with <see cref="TryCreate"/>, calls <see cref="Step"/> once per frame and
 /// <see cref="Render"/> whenever it draws.
+/// <para>
+/// The app puts itself into its world's states, and that is the one way game code reaches the content, the art
+/// and the preferences: <c>World.States.Find&lt;GameApp&gt;()</c>, null in a world no app made (a test's). There
+/// is no process-wide current app, so several games can run side by side.
+/// </para>
 /// </summary>
 public sealed class GameApp
 {
@@ -24,12 +29,11 @@ public sealed class GameApp
         Sounds = new GameSounds();
         Audio = new SoundManager(a_options.audioDevice ?? new SilentAudioDevice());
         World = new World { Audio = Audio };
-        Current = this;
+        World.States.Set(this);
+        // The world owns the random source gameplay draws from, so it is reseeded once the world exists.
+        if (a_options.seed is int seed) GameRandom.InitState(seed);
         SceneCatalogue.RegisterAll(this);
     }
-
-    /// <summary>The running game; set when it is created.</summary>
-    public static GameApp? Current { get; private set; }
 
     public GameAppOptions Options { get; }
     public World World { get; }
@@ -49,7 +53,6 @@ public sealed class GameApp
     {
         var errors = new List<string>();
         a_errors = errors;
-        if (a_options.seed is int seed) GameRandom.InitState(seed);
         var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
         string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
         var content = GameContent.TryLoad(contentRoot, preferences, errors);

@@ -1,3 +1,3 @@
-// Game rules share process-wide state (singletons, registries, the shared random source), so the game's
-// tests run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Every test builds its own world, and run state (registries, inventories, the random source) lives in the world,
+// so test classes run side by side, each on its own thread.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, DisableTestParallelization = false)]

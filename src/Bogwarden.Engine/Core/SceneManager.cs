@@ -1,12 +1,10 @@
-using System.Reflection;
-
 namespace Bogwarden.Engine;
 
 /// <summary>
 /// Scenes registered by name with a builder. Loading a scene: (single mode) destroys every loaded scene's
-/// objects except those kept with <see cref="DontDestroyOnLoad"/>, then calls every <see cref="ResetOnSceneLoadAttribute"/>
-/// method; runs the builder with all new objects held back; then wakes the scene's objects in hierarchy order
-/// (creation, then activation, per object); finally raises <see cref="onSceneLoaded"/>. Their Starts run in the
+/// objects except those kept with <see cref="DontDestroyOnLoad"/>, then resets the world's scene state (each
+/// <see cref="ISceneLoadReset"/> in <see cref="World.States"/>); runs the builder with all new objects held
+/// back; then wakes the scene's objects in hierarchy order (creation, then activation, per object); finally raises <see cref="onSceneLoaded"/>. Their Starts run in the
 /// next start phase, before any of their Updates.
 /// <para>
 /// A load requested while a frame is running happens at the start of the next frame, before input; a load
@@ -16,8 +14,6 @@ namespace Bogwarden.Engine;
 /// </summary>
 public sealed class SceneManager
 {
-    private static MethodInfo[]? s_resetMethods;
-    private static int s_scannedAssemblyCount;
     private readonly World _world;
     private readonly Dictionary<string, Action<Scene>> _builders = new(StringComparer.Ordinal);
     private readonly List<Scene> _loaded = new();
@@ -102,7 +98,7 @@ public sealed class SceneManager
         {
             foreach (var old in _loaded) DestroySceneObjects(old);
             _loaded.Clear();
-            RunStaticResets();
+            _world.States.ResetForSceneLoad();
         }
         var scene = new Scene(name);
         _loaded.Add(scene);
@@ -118,38 +114,5 @@ public sealed class SceneManager
             if (i < scene.Roots.Count) _world.Lifecycle.DestroyImmediate(scene.Roots[i]);
         scene.Roots.Clear();
         scene.IsLoaded = false;
-    }
-
-    private static void RunStaticResets()
-    {
-        // Assemblies load lazily, so look again whenever new ones have appeared since the last scan.
-        int assemblyCount = AppDomain.CurrentDomain.GetAssemblies().Length;
-        if (s_resetMethods == null || assemblyCount != s_scannedAssemblyCount)
-        {
-            s_resetMethods = FindResetMethods();
-            s_scannedAssemblyCount = assemblyCount;
-        }
-        foreach (var method in s_resetMethods)
-        {
-            try { method.Invoke(null, null); }
-            catch (Exception e) { Log.Error($"Static reset {method.DeclaringType?.Name}.{method.Name} failed: {e.InnerException ?? e}"); }
-        }
-    }
-
-    private static MethodInfo[] FindResetMethods()
-    {
-        var engine = typeof(SceneManager).Assembly;
-        var found = new List<MethodInfo>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            if (assembly != engine && !Array.Exists(assembly.GetReferencedAssemblies(), r => r.Name == engine.GetName().Name)) continue;
-            Type[] types;
-            try { types = assembly.GetTypes(); }
-            catch (ReflectionTypeLoadException e) { types = Array.FindAll(e.Types, t => t != null)!; }
-            foreach (var type in types)
-                foreach (var method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                    if (method.IsDefined(typeof(ResetOnSceneLoadAttribute)) && method.GetParameters().Length == 0) found.Add(method);
-        }
-        return found.ToArray();
     }
 }

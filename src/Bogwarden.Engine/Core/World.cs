@@ -41,6 +41,7 @@ public sealed class World
         AddFrameSystem(Input);
         Physics = new PhysicsWorld();
         AddFixedStepSystem(Physics);
+        Random = new GameRandom(System.Random.Shared.Next());
         MakeCurrent();
     }
 
@@ -51,6 +52,15 @@ public sealed class World
     public static World? CurrentOrNull => s_current;
 
     public GameTime Time { get; }
+
+    /// <summary>This world's run state (registries, inventories, the host's services), one object per type.</summary>
+    public WorldStates States { get; } = new();
+
+    /// <summary>
+    /// The random source gameplay in this world draws from (<see cref="GameRandom.Shared"/> on its thread). It
+    /// starts from an unpredictable seed; <see cref="GameRandom.InitState"/> reseeds it.
+    /// </summary>
+    public GameRandom Random { get; }
 
     public SceneManager Scenes { get; }
 

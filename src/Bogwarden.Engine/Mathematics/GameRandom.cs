@@ -5,15 +5,16 @@ namespace Bogwarden.Engine;
 /// <summary>
 /// The game's seedable random source: xoshiro128** seeded through SplitMix64, using only integer and correctly
 /// rounded float arithmetic, so one seed gives the same sequence on every platform and runtime.
-/// <see cref="Shared"/> is the source gameplay draws from; <see cref="InitState"/> reseeds it (the command line's
-/// --seed). Tests make their own instances. Not thread-safe: draw from one thread per instance.
+/// <see cref="Shared"/> is the source gameplay draws from, one per world; <see cref="InitState"/> reseeds it (the
+/// command line's --seed). Not thread-safe: draw from one thread per instance.
 /// </summary>
 public sealed class GameRandom
 {
     private const float TopOf24Bits = 16777215f;
     private const float UnitExclusiveScale = 1f / 16777216f;
 
-    private static readonly GameRandom s_shared = new(System.Random.Shared.Next());
+    // For code that draws while no world runs on its thread.
+    [ThreadStatic] private static GameRandom? s_outsideWorld;
 
     private uint _s0, _s1, _s2, _s3;
 
@@ -21,16 +22,17 @@ public sealed class GameRandom
     public GameRandom(int seed) => SetSeed(seed);
 
     /// <summary>
-    /// The process-wide source. It starts from an unpredictable seed; <see cref="InitState"/> reseeds it in place,
-    /// so references taken earlier follow the new sequence.
+    /// The current world's source (<see cref="World.Random"/>), or, on a thread without a world, that thread's own.
+    /// Each starts from an unpredictable seed; <see cref="InitState"/> reseeds it in place, so references taken
+    /// earlier follow the new sequence.
     /// </summary>
-    public static GameRandom Shared => s_shared;
+    public static GameRandom Shared => World.CurrentOrNull?.Random ?? (s_outsideWorld ??= new GameRandom(System.Random.Shared.Next()));
 
     /// <summary>The seed this source was last started from (report it so a run can be replayed).</summary>
     public int Seed { get; private set; }
 
-    /// <summary>Restarts <see cref="Shared"/> from <paramref name="seed"/>.</summary>
-    public static void InitState(int seed) => s_shared.SetSeed(seed);
+    /// <summary>Restarts <see cref="Shared"/> (the current world's source) from <paramref name="seed"/>.</summary>
+    public static void InitState(int seed) => Shared.SetSeed(seed);
 
     /// <summary>
     /// A float in [0, 1], both ends included: the top 24 bits of the next draw, k, give exactly k / (2²⁴ − 1),

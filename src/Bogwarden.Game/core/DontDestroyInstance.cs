@@ -9,12 +9,10 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public sealed class DontDestroyInstance : Behaviour
 {
-    // One world per thread, as for the singletons.
-    [ThreadStatic] private static GameObject? s_instance;
-
     protected override void Awake()
     {
-        if (s_instance.IsAlive() && s_instance!.World == World)
+        var survivor = World.States.Get<SurvivingRoot>();
+        if (survivor.instance.IsAlive())
         {
             // Switched off rather than destroyed on the spot: the scene is still waking its roots one by one, and a
             // root vanishing from under it would make it skip the next one.
@@ -22,7 +20,7 @@ public sealed class DontDestroyInstance : Behaviour
             Destroy(GameObject);
             return;
         }
-        s_instance = GameObject;
+        survivor.instance = GameObject;
         World.Scenes.DontDestroyOnLoad(GameObject);
     }
 }

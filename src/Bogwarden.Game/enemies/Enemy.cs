@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bogwarden.Engine;
-using Bogwarden.Engine.Animation;
 using Bogwarden.Engine.Feedback;
 using Bogwarden.Engine.Physics;
 using Bogwarden.Engine.Rendering;
@@ -15,8 +14,8 @@ namespace Tadwick.Bogwarden;
 /// <para>
 /// Enemies are pooled: the spawner hands one out, its reuse resets it (<see cref="ResetEnemy"/>) and
 /// <see cref="OnSpawn"/> scales it afresh from the values captured on its first initialisation, so a reused enemy
-/// never compounds the previous wave's multipliers. Active enemies sit in one of two static registries (regular
-/// and bosses) that weapons and pets aim with.
+/// never compounds the previous wave's multipliers. Active enemies sit in one of their world's two registries
+/// (regular and bosses, see <see cref="EnemyRegistry"/>) that weapons and pets aim with.
 /// </para>
 /// </summary>
 public sealed class Enemy : Behaviour
@@ -29,12 +28,6 @@ public sealed class Enemy : Behaviour
     private const float KNOCKBACK_DURATION = 0.1f;
     private const float ATTACK_RANGE_MARGIN = 0.02f;
     private const float MIN_CHASE_DISTANCE = 1e-5f;
-
-    private static readonly List<Enemy> s_aliveEnemies = new(500);
-    private static readonly List<Enemy> s_aliveBosses = new(5);
-    private static readonly List<Enemy> s_removalSnapshot = new(500);
-    private static readonly List<IEnemyLootEmitter> s_lootEmitters = new(4);
-    private static readonly List<Animator> s_effectAnimators = new(4);
 
     /// <summary>Bosses live in their own registry, drop <see cref="rewardTemplate"/> and outlast the night.</summary>
     public bool isBoss;
@@ -88,12 +81,13 @@ public sealed class Enemy : Behaviour
     // Set once the enemy has been taken off the field, so a second removal in the same life (a kill and a clear in
     // one frame) neither counts its wave down twice nor returns it twice.
     private bool m_isRemoved;
+    private EnemyRegistry? m_registry;
 
-    /// <summary>The active regular enemies, in the order they were activated.</summary>
-    public static IReadOnlyList<Enemy> AliveEnemies => s_aliveEnemies;
+    /// <summary>The current world's active regular enemies, in the order they were activated.</summary>
+    public static IReadOnlyList<Enemy> AliveEnemies => CurrentRegistry.aliveEnemies;
 
-    /// <summary>The active bosses, in the order they were activated.</summary>
-    public static IReadOnlyList<Enemy> AliveBosses => s_aliveBosses;
+    /// <summary>The current world's active bosses, in the order they were activated.</summary>
+    public static IReadOnlyList<Enemy> AliveBosses => CurrentRegistry.aliveBosses;
 
     /// <summary>The wave that spawned this enemy; null for one placed by hand.</summary>
     public SpawnWave? Wave { get; set; }
@@ -112,11 +106,12 @@ public sealed class Enemy : Behaviour
     /// <summary>A uniformly random active enemy or boss, or null when there is none.</summary>
     public static Enemy? GetRandomEnemy()
     {
-        int regular = s_aliveEnemies.Count;
-        int total = regular + s_aliveBosses.Count;
+        var registry = CurrentRegistry;
+        int regular = registry.aliveEnemies.Count;
+        int total = regular + registry.aliveBosses.Count;
         if (total == 0) return null;
         int index = GameRandom.Shared.Range(0, total);
-        return index < regular ? s_aliveEnemies[index] : s_aliveBosses[index - regular];
+        return index < regular ? registry.aliveEnemies[index] : registry.aliveBosses[index - regular];
     }
 
     /// <summary>
@@ -131,8 +126,9 @@ public sealed class Enemy : Behaviour
     {
         Enemy? best = null;
         float bestDistance = float.PositiveInfinity;
-        Closest(s_aliveEnemies, a_exclusionList, a_position, ref best, ref bestDistance);
-        Closest(s_aliveBosses, a_exclusionList, a_position, ref best, ref bestDistance);
+        var registry = CurrentRegistry;
+        Closest(registry.aliveEnemies, a_exclusionList, a_position, ref best, ref bestDistance);
+        Closest(registry.aliveBosses, a_exclusionList, a_position, ref best, ref bestDistance);
         return best;
     }
 
@@ -151,10 +147,12 @@ public sealed class Enemy : Behaviour
     /// </summary>
     public static void DestroyAllEnemiesWithoutReward()
     {
-        s_removalSnapshot.Clear();
-        s_removalSnapshot.AddRange(s_aliveEnemies);
-        for (int i = 0; i < s_removalSnapshot.Count; i++) s_removalSnapshot[i].DieInstantlyWithoutReward();
-        s_removalSnapshot.Clear();
+        var registry = CurrentRegistry;
+        var snapshot = registry.removalSnapshot;
+        snapshot.Clear();
+        snapshot.AddRange(registry.aliveEnemies);
+        for (int i = 0; i < snapshot.Count; i++) snapshot[i].DieInstantlyWithoutReward();
+        snapshot.Clear();
     }
 
     /// <summary>
@@ -239,14 +237,14 @@ public sealed class Enemy : Behaviour
 
     protected override void OnEnable()
     {
-        if (isBoss) s_aliveBosses.Add(this);
-        else s_aliveEnemies.Add(this);
+        if (isBoss) Registry.aliveBosses.Add(this);
+        else Registry.aliveEnemies.Add(this);
     }
 
     protected override void OnDisable()
     {
-        if (isBoss) s_aliveBosses.Remove(this);
-        else s_aliveEnemies.Remove(this);
+        if (isBoss) Registry.aliveBosses.Remove(this);
+        else Registry.aliveEnemies.Remove(this);
     }
 
     protected override void Update()
@@ -387,16 +385,17 @@ public sealed class Enemy : Behaviour
         var emitter = CachedLootEmitter(a_kind);
         if (emitter != null) return emitter;
         // Emitters are scene managers: look them up once and keep them until the next scene load.
-        s_lootEmitters.Clear();
-        World.FindObjectsOfType(s_lootEmitters);
+        Registry.lootEmitters.Clear();
+        World.FindObjectsOfType(Registry.lootEmitters);
         return CachedLootEmitter(a_kind);
     }
 
-    private static IEnemyLootEmitter? CachedLootEmitter(EnemyLootKind a_kind)
+    private IEnemyLootEmitter? CachedLootEmitter(EnemyLootKind a_kind)
     {
-        for (int i = 0; i < s_lootEmitters.Count; i++)
+        var emitters = Registry.lootEmitters;
+        for (int i = 0; i < emitters.Count; i++)
         {
-            var emitter = s_lootEmitters[i];
+            var emitter = emitters[i];
             if (emitter is EngineObject engineObject && !engineObject.IsAlive()) continue;
             if (emitter.LootKind == a_kind) return emitter;
         }
@@ -411,16 +410,17 @@ public sealed class Enemy : Behaviour
         if (effectSprite != null && spriteRenderer != null) effectSprite.FlipX = spriteRenderer.FlipX;
         // Every animator of the effect starts over; the effect lasts as long as its longest animation.
         float length = 0f;
-        s_effectAnimators.Clear();
-        effect.GetComponentsInChildren(s_effectAnimators);
-        for (int i = 0; i < s_effectAnimators.Count; i++)
+        var animators = Registry.effectAnimators;
+        animators.Clear();
+        effect.GetComponentsInChildren(animators);
+        for (int i = 0; i < animators.Count; i++)
         {
-            var state = s_effectAnimators[i].CurrentState;
+            var state = animators[i].CurrentState;
             if (state == null) continue;
-            s_effectAnimators[i].Play(state.Name, 0f);
+            animators[i].Play(state.Name, 0f);
             length = MathF.Max(length, state.Length);
         }
-        s_effectAnimators.Clear();
+        animators.Clear();
         effect.GetComponent<PoolableObject>()?.ReturnToPool(length, true);
     }
 
@@ -443,6 +443,11 @@ public sealed class Enemy : Behaviour
         Transform.Position += a_knockback.velocity * a_dt;
         return a_knockback.countdown > 0f;
     }
+
+    private static EnemyRegistry CurrentRegistry => World.Current.States.Get<EnemyRegistry>();
+
+    // An enemy never changes worlds: it keeps the registry of its own.
+    private EnemyRegistry Registry => m_registry ??= World.States.Get<EnemyRegistry>();
 
     private EnemySpawner? Spawner()
     {
@@ -470,13 +475,5 @@ public sealed class Enemy : Behaviour
         for (int i = 0; i < a_list.Count; i++)
             if (ReferenceEquals(a_list[i], a_enemy)) return true;
         return false;
-    }
-
-    [ResetOnSceneLoad]
-    private static void ResetRegistries()
-    {
-        s_aliveEnemies.Clear();
-        s_aliveBosses.Clear();
-        s_lootEmitters.Clear();
     }
 }

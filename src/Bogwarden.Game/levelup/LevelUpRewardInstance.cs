@@ -1,3 +1,5 @@
+using Bogwarden.Engine;
+
 namespace Tadwick.Bogwarden;
 
 /// <summary>
@@ -9,9 +11,6 @@ public sealed class LevelUpRewardInstance
     public const float CHOSEN_PROBABILITY_MULTIPLIER = 2f;
 
     private const float CHOSEN_PROBABILITY_BONUS = 100f;
-    private const int INVENTORY_CAPACITY = 50;
-
-    private static readonly List<LevelUpRewardInstance> m_rewardInventory = new(INVENTORY_CAPACITY);
 
     private readonly LevelUpRewardProps m_rewardsSO;
     private readonly List<CustomLevelReward> m_customRewardInstances = new();
@@ -22,8 +21,8 @@ public sealed class LevelUpRewardInstance
         DisplayProbability = a_rewardsSO.GetBaseProbability();
     }
 
-    /// <summary>The rewards taken at least once this run, in order of their first selection.</summary>
-    public static IReadOnlyList<LevelUpRewardInstance> RewardInventory => m_rewardInventory;
+    /// <summary>The current world's rewards taken at least once this run, in order of their first selection.</summary>
+    public static IReadOnlyList<LevelUpRewardInstance> RewardInventory => Inventory;
 
     public LevelUpRewardProps RewardsSO => m_rewardsSO;
 
@@ -35,7 +34,7 @@ public sealed class LevelUpRewardInstance
     public IReadOnlyList<CustomLevelReward> CustomRewardInstances => m_customRewardInstances;
 
     /// <summary>Empties the run's inventory; every run scene starts with none taken.</summary>
-    public static void ClearInventory() => m_rewardInventory.Clear();
+    public static void ClearInventory() => Inventory.Clear();
 
     public bool CanBeDisplayed() => NumTimesSelected < m_rewardsSO.maxQuantity;
 
@@ -50,7 +49,7 @@ public sealed class LevelUpRewardInstance
         var reward = m_rewardsSO.reward;
         if (NumTimesSelected == 1)
         {
-            m_rewardInventory.Add(this);
+            Inventory.Add(this);
             DisplayProbability = DisplayProbability * CHOSEN_PROBABILITY_MULTIPLIER + CHOSEN_PROBABILITY_BONUS;
             var holder = CustomRewardHolder.Instance;
             foreach (var template in reward.customRewardTemplates)
@@ -68,4 +67,6 @@ public sealed class LevelUpRewardInstance
         foreach (var option in reward.statChanges)
             if (option.statChangeType == StatChangeType.Effectiveness) option.ApplyStatChange();
     }
+
+    private static List<LevelUpRewardInstance> Inventory => World.Current.States.Get<LevelUpRewardInventory>().rewards;
 }

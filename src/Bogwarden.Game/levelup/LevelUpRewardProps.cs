@@ -11,8 +11,6 @@ public sealed class LevelUpRewardProps
     public const int EPIC_PROBABILITY = 30;
     public const int LEGENDARY_PROBABILITY = 20;
 
-    private static Dictionary<LevelUpRewardRarity, float>? s_rarityProbabilities;
-
     /// <summary>The catalogue's key for the reward (content names it; never shown).</summary>
     public string id { get; init; } = "";
 
@@ -28,16 +26,12 @@ public sealed class LevelUpRewardProps
     public LevelUpReward reward { get; init; } = new();
 
     /// <summary>The draw weight of the reward's rarity: 100, 75, 50, 30 or 20; anything above Epic weighs as Legendary.</summary>
-    public float GetBaseProbability()
+    public float GetBaseProbability() => rarity switch
     {
-        s_rarityProbabilities ??= new Dictionary<LevelUpRewardRarity, float>
-        {
-            [LevelUpRewardRarity.Common] = COMMON_PROBABILITY,
-            [LevelUpRewardRarity.Uncommon] = UNCOMMON_PROBABILITY,
-            [LevelUpRewardRarity.Rare] = RARE_PROBABILITY,
-            [LevelUpRewardRarity.Epic] = EPIC_PROBABILITY,
-            [LevelUpRewardRarity.Legendary] = LEGENDARY_PROBABILITY,
-        };
-        return s_rarityProbabilities.TryGetValue(rarity, out float weight) ? weight : LEGENDARY_PROBABILITY;
-    }
+        LevelUpRewardRarity.Common => COMMON_PROBABILITY,
+        LevelUpRewardRarity.Uncommon => UNCOMMON_PROBABILITY,
+        LevelUpRewardRarity.Rare => RARE_PROBABILITY,
+        LevelUpRewardRarity.Epic => EPIC_PROBABILITY,
+        _ => LEGENDARY_PROBABILITY,
+    };
 }

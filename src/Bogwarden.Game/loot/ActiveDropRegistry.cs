@@ -4,13 +4,12 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// The live pickups of one kind, capped so a long run never piles up more objects than the cap: beyond it new
-/// value is merged into a random pickup already lying there. The list belongs to the world it was filled in; a
-/// new world (a new game, a test) starts with an empty one, so pickups of a world that is gone are never touched.
+/// value is merged into a random pickup already lying there. Each world keeps its own (see
+/// <see cref="WorldStates"/>), so a new world (a new game, a test) starts with an empty one.
 /// </summary>
 public sealed class ActiveDropRegistry<T> where T : class
 {
     private readonly List<T> m_drops;
-    private World? m_owner;
 
     public ActiveDropRegistry(int a_capacity)
     {
@@ -21,28 +20,15 @@ public sealed class ActiveDropRegistry<T> where T : class
     /// <summary>How many may be live before new value is merged.</summary>
     public int Capacity { get; }
 
-    /// <summary>The live pickups of the current world, in the order they joined.</summary>
-    public IReadOnlyList<T> Drops => Current();
+    /// <summary>The live pickups, in the order they joined.</summary>
+    public IReadOnlyList<T> Drops => m_drops;
 
-    public bool IsFull => Current().Count >= Capacity;
+    public bool IsFull => m_drops.Count >= Capacity;
 
-    public void Add(T a_drop) => Current().Add(a_drop);
+    public void Add(T a_drop) => m_drops.Add(a_drop);
 
-    public void Remove(T a_drop) => Current().Remove(a_drop);
+    public void Remove(T a_drop) => m_drops.Remove(a_drop);
 
     /// <summary>A uniformly random live pickup; null when there is none.</summary>
-    public T? GetRandom()
-    {
-        var drops = Current();
-        return drops.Count == 0 ? null : drops[GameRandom.Shared.Range(0, drops.Count)];
-    }
-
-    private List<T> Current()
-    {
-        var world = World.CurrentOrNull;
-        if (world == m_owner) return m_drops;
-        m_drops.Clear();
-        m_owner = world;
-        return m_drops;
-    }
+    public T? GetRandom() => m_drops.Count == 0 ? null : m_drops[GameRandom.Shared.Range(0, m_drops.Count)];
 }

@@ -15,14 +15,16 @@ public abstract class CurrencyPileDrop<TDrop> : RangedLootDrop where TDrop : Cur
     public Vector2 maxStartVelocity = new(1.5f, 3.5f);
     public float gravityStrength = 10f;
 
-    private readonly ActiveDropRegistry<TDrop> m_activeDrops;
+    private readonly Func<ActiveDropRegistry<TDrop>> m_createRegistry;
     private readonly LootHop m_hop = new();
+    private ActiveDropRegistry<TDrop>? m_activeDrops;
     private int m_currencyValue = 1;
     private bool m_isListed;
 
-    protected CurrencyPileDrop(ActiveDropRegistry<TDrop> a_activeDrops)
+    /// <param name="a_createRegistry">Makes the kind's registry the first time a world needs one.</param>
+    protected CurrencyPileDrop(Func<ActiveDropRegistry<TDrop>> a_createRegistry)
     {
-        m_activeDrops = a_activeDrops;
+        m_createRegistry = a_createRegistry;
     }
 
     public int CurrencyValue => m_currencyValue;
@@ -33,7 +35,7 @@ public abstract class CurrencyPileDrop<TDrop> : RangedLootDrop where TDrop : Cur
     {
         base.OnDisable();
         m_hop.Stop();
-        if (m_isListed) m_activeDrops.Remove((TDrop)this);
+        if (m_isListed) ActiveDrops.Remove((TDrop)this);
         m_isListed = false;
     }
 
@@ -48,16 +50,16 @@ public abstract class CurrencyPileDrop<TDrop> : RangedLootDrop where TDrop : Cur
     public void OnSpawn(int a_value)
     {
         m_currencyValue = a_value;
-        if (!m_isListed && m_activeDrops.IsFull)
+        if (!m_isListed && ActiveDrops.IsFull)
         {
-            m_activeDrops.GetRandom()!.IncreaseValue(a_value);
+            ActiveDrops.GetRandom()!.IncreaseValue(a_value);
             if (m_poolable != null) m_poolable.ReturnToPool();
             else GameObject.SetActive(false);
             return;
         }
         OnValueSet();
         if (m_isListed) return;
-        m_activeDrops.Add((TDrop)this);
+        ActiveDrops.Add((TDrop)this);
         m_isListed = true;
     }
 
@@ -66,6 +68,9 @@ public abstract class CurrencyPileDrop<TDrop> : RangedLootDrop where TDrop : Cur
 
     /// <summary>Tosses the pickup: from the next frame it flies off and falls back, unless it is collected first.</summary>
     public void StartFlying() => m_hop.Start(World.Time.FrameCount);
+
+    // A pickup never changes worlds: it keeps its world's registry once found.
+    private ActiveDropRegistry<TDrop> ActiveDrops => m_activeDrops ??= World.States.Get(m_createRegistry);
 
     /// <summary>Called when a spawn set the value and the pickup stays in the world; nothing in the base.</summary>
     protected virtual void OnValueSet() { }

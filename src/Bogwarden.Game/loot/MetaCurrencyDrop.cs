@@ -1,3 +1,5 @@
+using Bogwarden.Engine;
+
 namespace Tadwick.Bogwarden;
 
 /// <summary>
@@ -8,11 +10,11 @@ public sealed class MetaCurrencyDrop : CurrencyPileDrop<MetaCurrencyDrop>
 {
     public const int MAX_ACTIVE_DROPS = 100;
 
-    private static readonly ActiveDropRegistry<MetaCurrencyDrop> s_activeDrops = new(MAX_ACTIVE_DROPS);
+    private static readonly Func<ActiveDropRegistry<MetaCurrencyDrop>> s_createRegistry = () => new(MAX_ACTIVE_DROPS);
 
-    public MetaCurrencyDrop() : base(s_activeDrops) { }
+    public MetaCurrencyDrop() : base(s_createRegistry) { }
 
-    public static IReadOnlyList<MetaCurrencyDrop> ActiveDrops => s_activeDrops.Drops;
+    public static IReadOnlyList<MetaCurrencyDrop> ActiveDrops => World.Current.States.Get(s_createRegistry).Drops;
 
     // Nothing to pay: the gems were banked when they were emitted.
     public override void ProvidePlayerReward() { }

@@ -23,23 +23,6 @@ public abstract class RangedLootDrop : Behaviour
     // The pickup counts as arrived inside 0.4 units of the player.
     private const float ARRIVED_DISTANCE_SQR = 0.16f;
 
-    private static int s_frameFreqencyCounter;
-    private static ICollectorPetRange? s_petRange;
-    // The world the search was made in; null until this scene's first search.
-    private static World? s_petRangeWorld;
-
-    /// <summary>Each scene deals check slots out from 0 again, so a run plays the same whatever ran before it.</summary>
-    [ResetOnSceneLoad]
-    private static void ResetFrameCheckSlots() => s_frameFreqencyCounter = 0;
-
-    /// <summary>The pet manager belongs to its scene; the next scene looks for its own.</summary>
-    [ResetOnSceneLoad]
-    private static void ForgetCollectorPetRange()
-    {
-        s_petRange = null;
-        s_petRangeWorld = null;
-    }
-
     /// <summary>Raised when the pickup starts its flight to the player.</summary>
     public GameEvent onCollectionStart { get; } = new();
 
@@ -85,12 +68,13 @@ public abstract class RangedLootDrop : Behaviour
         m_poolable = GetComponent<PoolableObject>();
         m_trailRenderer = GetComponentInChildren<TrailRenderer>(true);
         m_playerData = World.FindSingleton<PlayerComponents>();
-        m_petManager = FindCollectorPetRange(World);
+        var slots = World.States.Get<PickupSlots>();
+        m_petManager = FindCollectorPetRange(World, slots);
         // A reused pickup would otherwise streak its trail from where it was last collected.
         if (m_poolable != null && m_trailRenderer != null) m_poolable.onReuse.AddListener(ResetTrail);
         if (collectionStartFeedbacks != null) onCollectionStart.AddListener(collectionStartFeedbacks.PlayFeedbacks);
-        m_frameCheckFreqency = s_frameFreqencyCounter;
-        s_frameFreqencyCounter = (s_frameFreqencyCounter + 1) % MAX_FRAME_CHECK_FREQUENCY;
+        m_frameCheckFreqency = slots.nextFrameCheckSlot;
+        slots.nextFrameCheckSlot = (slots.nextFrameCheckSlot + 1) % MAX_FRAME_CHECK_FREQUENCY;
     }
 
     protected override void OnDisable()
@@ -148,15 +132,15 @@ public abstract class RangedLootDrop : Behaviour
     /// The scene's pet manager, searched for once per scene and again only once the one found is destroyed:
     /// pickups wake by the hundred in a busy fight and each search walks the whole world.
     /// </summary>
-    private static ICollectorPetRange? FindCollectorPetRange(World a_world)
+    private static ICollectorPetRange? FindCollectorPetRange(World a_world, PickupSlots a_slots)
     {
-        bool foundIsGone = s_petRange != null && !(s_petRange as EngineObject).IsAlive();
-        if (s_petRangeWorld != a_world || foundIsGone)
+        bool foundIsGone = a_slots.petRange != null && !(a_slots.petRange as EngineObject).IsAlive();
+        if (!a_slots.searchedPetRange || foundIsGone)
         {
-            s_petRange = a_world.FindFirstObjectOfType<ICollectorPetRange>();
-            s_petRangeWorld = a_world;
+            a_slots.petRange = a_world.FindFirstObjectOfType<ICollectorPetRange>();
+            a_slots.searchedPetRange = true;
         }
-        return s_petRange;
+        return a_slots.petRange;
     }
 
     private GameStateManager GameState => m_gameState.IsAlive() ? m_gameState! : m_gameState = GameStateManager.Instance;

@@ -11,17 +11,17 @@ public sealed class RunCurrencyDrop : CurrencyPileDrop<RunCurrencyDrop>
 {
     public const int MAX_ACTIVE_DROPS = 500;
 
-    private static readonly ActiveDropRegistry<RunCurrencyDrop> s_activeDrops = new(MAX_ACTIVE_DROPS);
+    private static readonly Func<ActiveDropRegistry<RunCurrencyDrop>> s_createRegistry = () => new(MAX_ACTIVE_DROPS);
 
     /// <summary>Ascending thresholds; at least one.</summary>
     public SpriteValueThresholdTiers[] tiers = Array.Empty<SpriteValueThresholdTiers>();
 
     private SpriteRenderer? m_renderer;
 
-    public RunCurrencyDrop() : base(s_activeDrops) { }
+    public RunCurrencyDrop() : base(s_createRegistry) { }
 
     /// <summary>The piles lying in the world now; collector pets pick their targets from it.</summary>
-    public static IReadOnlyList<RunCurrencyDrop> ActiveDrops => s_activeDrops.Drops;
+    public static IReadOnlyList<RunCurrencyDrop> ActiveDrops => World.Current.States.Get(s_createRegistry).Drops;
 
     protected override void Awake()
     {

@@ -37,8 +37,6 @@ public sealed class PlayerMovement : Behaviour
     /// <summary>The joystick's knob, a child of the base anchored at its centre.</summary>
     public RectTransform? joystickMoveable;
 
-    [ThreadStatic] private static bool s_isDead;
-
     private float m_moveSpeed;
     private GlobalSettingsData? m_globalSettings;
     private Camera? m_mainCamera;
@@ -48,6 +46,7 @@ public sealed class PlayerMovement : Behaviour
     private Rigidbody2D? m_rigidBody;
     private Animator? m_animator;
     private GameStateManager? m_gameState;
+    private PlayerDeathFlag? m_death;
     private Vector3 m_lookDirection = Vector3.UnitX;
     private Vector3 m_horizontalDirection = Vector3.UnitX;
     private Vector2 m_lastMousePosition;
@@ -59,11 +58,11 @@ public sealed class PlayerMovement : Behaviour
     private bool m_pointerWasDown;
     private Vector2 m_joystickBase;
 
-    /// <summary>Set by the death flow; a dead player stands still. Cleared whenever a player is created.</summary>
+    /// <summary>Set by the death flow in the current world; a dead player stands still. Cleared whenever a player is created.</summary>
     public static bool IsDead
     {
-        get => s_isDead;
-        set => s_isDead = value;
+        get => World.Current.States.Get<PlayerDeathFlag>().isDead;
+        set => World.Current.States.Get<PlayerDeathFlag>().isDead = value;
     }
 
     /// <summary>The unit aim direction (z = 0).</summary>
@@ -97,7 +96,8 @@ public sealed class PlayerMovement : Behaviour
         m_controls = new PlayerControls();
         m_move = m_controls.Player.Move;
         m_aim = m_controls.Player.Aim;
-        s_isDead = false;
+        m_death = World.States.Get<PlayerDeathFlag>();
+        m_death.isDead = false;
         SetJoystickShown(false);
     }
 
@@ -122,7 +122,7 @@ public sealed class PlayerMovement : Behaviour
         bool pointerReleased = m_pointerWasDown && !pointerDown;
         m_pointerWasDown = pointerDown;
 
-        if (s_isDead || !CanMove || m_gameState == null || m_gameState.IsPaused)
+        if (m_death?.isDead == true || !CanMove || m_gameState == null || m_gameState.IsPaused)
         {
             StandStill();
             return;

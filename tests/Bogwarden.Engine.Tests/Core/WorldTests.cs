@@ -5,11 +5,6 @@ namespace Bogwarden.Engine.Tests.Core;
 
 public class WorldTests
 {
-    [ThreadStatic] private static int s_resets;
-
-    [ResetOnSceneLoad]
-    private static void ResetForTest() => s_resets++;
-
     private sealed class Counter : Behaviour
     {
         public int FixedSteps;
@@ -42,7 +37,7 @@ public class WorldTests
     }
 
     [Fact]
-    public void SceneLoadsReplaceKeepSurvivorsResetStaticsAndRefuseUnknownNames()
+    public void SceneLoadsReplaceKeepSurvivorsAndRefuseUnknownNames()
     {
         var host = new HeadlessHost();
         var loaded = new List<string>();
@@ -52,9 +47,7 @@ public class WorldTests
         host.World.Scenes.DontDestroyOnLoad(keeper);
         host.World.Scenes.Register("Second", _ => new GameObject("New"));
 
-        int resetsBefore = s_resets;
         Assert.True(host.World.Scenes.Load("Second"));
-        Assert.Equal(resetsBefore + 1, s_resets);
         Assert.True(keeper.IsAlive());
         Assert.True(keeper.ActiveInHierarchy);
         Assert.False(plain.IsAlive());

@@ -48,10 +48,10 @@ internal sealed class LootWorld
     /// <param name="a_withHealth">Gives the player a health of 100 (apples heal it).</param>
     public static LootWorld Create(Template? a_orb = null, Action<LootWorld, GameObject>? a_extras = null, bool a_withHealth = false)
     {
-        // Pile hops and offsets draw from the shared source: seed it so a test never depends on which ran before.
-        GameRandom.InitState(1234);
         var world = new LootWorld();
         world.host = new HeadlessHost(FRAME);
+        // Pile hops and offsets draw from the world's source: seed it so the piles land the same every time.
+        GameRandom.InitState(1234);
         world.host.LoadScene("Run", _ =>
         {
             var managers = new GameObject("Managers");

@@ -8,7 +8,7 @@ public class WeaponDropTests
     public void A_weapon_drop_equips_a_new_weapon_and_only_levels_one_already_held()
     {
         WeaponDropEmitter? emitter = null;
-        using var run = WeaponWorld.Create((_, managers) =>
+        var run = WeaponWorld.Create((_, managers) =>
         {
             emitter = managers.AddComponent<WeaponDropEmitter>();
             emitter.weaponDropTemplate = new global::Bogwarden.Engine.Template("TestWeaponDrop", a_root =>

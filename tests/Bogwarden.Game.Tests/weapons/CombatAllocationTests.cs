@@ -10,7 +10,7 @@ public class CombatAllocationTests
     [Fact]
     public void A_fight_with_damage_numbers_and_hit_flashes_allocates_nothing_once_warm()
     {
-        using var world = WeaponWorld.Create((_, a_managers) => a_managers.AddComponent<DamageNumberSpawner>());
+        var world = WeaponWorld.Create((_, a_managers) => a_managers.AddComponent<DamageNumberSpawner>());
         GlobalSettingsData.Instance.SettingsData = new SettingsData { showDamageNumbers = true };
         // Short-lived hitboxes and a fast cooldown: attacks start, hit every enemy and end again inside the window.
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("Flail", w =>

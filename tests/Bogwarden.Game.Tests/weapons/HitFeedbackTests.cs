@@ -35,7 +35,7 @@ public class HitFeedbackTests
     [InlineData(5, 2)]
     public void Crit_colours_are_indexed_by_crits_and_the_last_serves_the_rest(int a_crits, int a_colour)
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var number = SpawnNumber(world, 12f, a_crits, a_colours: [Color.White, Color.Yellow, Color.Red]);
 
         Assert.Equal(new[] { Color.White, Color.Yellow, Color.Red }[a_colour], number.GetComponent<WorldText>()!.Color);
@@ -45,7 +45,7 @@ public class HitFeedbackTests
     [Fact]
     public void A_number_rises_pauses_falls_back_shrinking_and_returns_to_its_pool()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var number = SpawnNumber(world, 60f, 0, a_offsetRange: 0f);
         var transform = number.Transform;
         var start = transform.Position;
@@ -66,7 +66,7 @@ public class HitFeedbackTests
     [Fact]
     public void No_number_is_made_while_damage_numbers_are_switched_off()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var spawner = new GameObject(world.World, "Numbers").AddComponent<DamageNumberSpawner>();
         GlobalSettingsData.Instance.SettingsData = new SettingsData { showDamageNumbers = false };
 
@@ -81,7 +81,7 @@ public class HitFeedbackTests
     [Fact]
     public void A_weapon_hit_shows_its_damage_and_crits_over_the_enemy()
     {
-        using var world = WeaponWorld.Create((_, a_managers) => a_managers.AddComponent<DamageNumberSpawner>());
+        var world = WeaponWorld.Create((_, a_managers) => a_managers.AddComponent<DamageNumberSpawner>());
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => { w.baseDamage = 8f; w.baseCritChance = 1f; }));
         var enemy = world.AddEnemy(new Vector2(3f, 2f));
         world.Step();
@@ -96,7 +96,7 @@ public class HitFeedbackTests
     [Fact]
     public void A_second_hit_during_a_flash_restarts_it_for_the_full_duration()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var go = new GameObject(world.World, "Flashing");
         var sprite = go.AddComponent<SpriteRenderer>();
         sprite.Color = new Color(0.2f, 0.4f, 0.6f);
@@ -121,7 +121,7 @@ public class HitFeedbackTests
     [Fact]
     public void Reset_ends_a_flash_that_deactivation_cut_short()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var go = new GameObject(world.World, "Pooled");
         var sprite = go.AddComponent<SpriteRenderer>();
         var flash = go.AddComponent<HitFlash>();
@@ -140,7 +140,7 @@ public class HitFeedbackTests
     [Fact]
     public void A_flash_cut_short_by_deactivation_does_not_end_by_itself_once_active_again()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var go = new GameObject(world.World, "Pooled");
         var sprite = go.AddComponent<SpriteRenderer>();
         var flash = go.AddComponent<HitFlash>();
@@ -162,7 +162,7 @@ public class HitFeedbackTests
     [Fact]
     public void A_number_switched_off_mid_flight_stays_put_and_pops_up_in_full_when_activated_again()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var number = SpawnNumber(world, 60f, 0, a_offsetRange: 0f);
         var transform = number.Transform;
         world.host.RunSeconds(0.2f);
@@ -187,7 +187,7 @@ public class HitFeedbackTests
     [Fact]
     public void Attack_transparency_sets_the_alpha_of_every_part_and_follows_the_setting_while_paused()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         GlobalSettingsData.Instance.SettingsData = new SettingsData { attackTransparency = 0.7f };
         var go = new GameObject(world.World, "Effect");
         go.SetActive(false);

@@ -14,7 +14,7 @@ public class PlayerWeaponTests
     [InlineData(0.2f, 0f, 1)]
     public void The_amount_rounds_halves_to_even_and_ignores_the_players_amount(float a_base, float a_weaponMod, int a_expected)
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => w.baseAmount = a_base));
         weapon.SetWeaponStatModifier(StatType.Amount, a_weaponMod);
         world.stats.AddModifier(3f, StatType.Amount, true, false);
@@ -25,7 +25,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Piercing_adds_the_unclamped_total_and_never_goes_below_zero()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W"));
         world.stats.AddModifier(2f, StatType.Piercing, true, false);
         Assert.Equal(1001, weapon.GetAttackPiercing());
@@ -64,7 +64,7 @@ public class PlayerWeaponTests
     [InlineData(4f, false)]
     public void Only_exactly_three_crits_complete_the_triple_crit_achievement(float a_chance, bool a_completes)
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => w.baseCritChance = a_chance));
         var enemy = world.AddEnemy(new Vector2(5f, 0f));
         world.Step();
@@ -77,7 +77,7 @@ public class PlayerWeaponTests
     [Fact]
     public void A_hit_deals_at_least_one_before_crits_and_counts_its_full_damage()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => { w.baseDamage = 5f; w.baseCritChance = 1f; }));
         var enemy = world.AddEnemy(new Vector2(5f, 0f), a_health: 10f);
         world.Step();
@@ -99,7 +99,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Knockback_pushes_the_hit_enemy_away_from_the_player()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => w.baseKnockback = 1f));
         var enemy = world.AddEnemy(new Vector2(2f, 0f));
         world.Step();
@@ -116,7 +116,7 @@ public class PlayerWeaponTests
     [InlineData(-0.5f, 1f)]
     public void The_cooldown_is_one_over_the_modified_frequency(float a_frequencyMod, float a_seconds)
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W"));
         world.stats.AddModifier(a_frequencyMod, StatType.AttackFrequency, true, false);
 
@@ -129,7 +129,7 @@ public class PlayerWeaponTests
     [Fact]
     public void The_first_attack_comes_about_a_tenth_of_a_second_after_equipping_and_starts_within_its_frame()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => w.baseDuration = 0.3f));
         var hitbox = (WeaponWorld.CountingHitbox)weapon.AttackHitboxes[0];
 
@@ -149,7 +149,7 @@ public class PlayerWeaponTests
     [Fact]
     public void An_own_hitbox_weapon_waits_for_every_hitbox_to_end_before_its_cooldown_restarts()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         // Ten attacks a second, but each hitbox lives a whole second.
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => { w.baseFrequency = 10f; w.baseDuration = 1f; w.baseAmount = 2f; w.subsequentHitboxDelay = 0f; }, a_hitboxes: 2));
         var first = (WeaponWorld.CountingHitbox)weapon.AttackHitboxes[0];
@@ -167,7 +167,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Groups_of_hitboxes_are_spaced_by_the_delay()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => { w.baseAmount = 4f; w.numHitboxesBeforeDelay = 2; w.subsequentHitboxDelay = 0.2f; w.baseDuration = 2f; }, a_hitboxes: 4));
         var hitboxes = weapon.AttackHitboxes.Cast<WeaponWorld.CountingHitbox>().ToArray();
 
@@ -180,7 +180,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Asking_for_more_hitboxes_than_the_weapon_has_warns_and_uses_them_all()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W", w => { w.baseAmount = 3f; w.subsequentHitboxDelay = 0f; }, a_hitboxes: 2));
         using var log = Log.Capture();
 
@@ -193,7 +193,7 @@ public class PlayerWeaponTests
     [Fact]
     public void A_weapon_taking_pooled_hitboxes_gives_each_back_so_its_pool_stops_growing()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var hitboxTemplate = new Template("PooledShot", a_root =>
         {
             a_root.AddComponent<PoolableObject>();
@@ -220,7 +220,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Pooled_mines_that_time_out_without_a_blast_go_back_to_their_pool()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var data = TestContent.Weapons.GetData(WeaponType.ToadOil)!;
         var mine = TestContent.Weapons.GetTemplate(WeaponType.ToadOil)!;
         var weapon = world.Equip(mine);
@@ -237,7 +237,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Twenty_credits_bring_five_levels_and_the_mastery_then_further_credits_do_nothing()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(TestContent.Weapons.GetTemplate(WeaponType.TongueLash)!);
         var expected = TestContent.Weapons.GetData(WeaponType.TongueLash)!.Rewards.RewardsList;
 
@@ -263,7 +263,7 @@ public class PlayerWeaponTests
     [Fact]
     public void A_weapon_without_reward_pairs_never_counts_credits()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W"));
 
         for (int i = 0; i < 5; i++) weapon.AddLevelCredit();
@@ -276,7 +276,7 @@ public class PlayerWeaponTests
     [Fact]
     public void A_chosen_reward_raises_the_weapons_own_modifiers_only()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W"));
         world.stats.AddModifier(0.5f, StatType.Damage, true, false);
         var reward = new WeaponLevelReward { statChanges = { new(StatType.Damage, 0.25f), new(StatType.Amount, 1f), new(StatType.Damage, 0.25f) } };
@@ -293,7 +293,7 @@ public class PlayerWeaponTests
     [Fact]
     public void Totals_are_capped_for_the_percentage_rule_but_not_for_reading()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W"));
         weapon.SetWeaponStatModifier(StatType.AttackSize, 5000f);
 

@@ -26,7 +26,7 @@ public class WeaponContentTests
         using var log = Log.Capture();
         foreach (var data in TestContent.Weapons.Weapons)
         {
-            using var world = WeaponWorld.Create();
+            var world = WeaponWorld.Create();
             world.AddEnemy(new System.Numerics.Vector2(1.5f, 0.5f));
             var template = TestContent.Weapons.GetTemplate(data.WeaponType)!;
             Assert.Same(template, TestContent.Weapons.GetTemplate(data.WeaponType.ToString()));

@@ -10,7 +10,7 @@ public class WeaponSlotTests
     [Fact]
     public void A_sixth_weapon_is_refused_with_the_log_line()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         for (int i = 0; i < 5; i++) Assert.NotNull(world.Equip(WeaponWorld.WeaponTemplate("W" + i)));
         using var log = Log.Capture();
 
@@ -26,7 +26,7 @@ public class WeaponSlotTests
     {
         var start = TestContent.Weapons.GetTemplate(WeaponType.Katana)!;
         OwnedWeaponsUI? bar = null;
-        using var world = WeaponWorld.Create((a_world, _) =>
+        var world = WeaponWorld.Create((a_world, _) =>
         {
             a_world.manager.startWeaponTemplate = start;
             bar = BuildBar(WeaponManager.MAX_NUM_WEAPONS);
@@ -51,7 +51,7 @@ public class WeaponSlotTests
     public void No_start_weapon_is_an_error_and_the_run_starts_unarmed()
     {
         using var log = Log.Capture();
-        using var world = WeaponWorld.Create((_, _) => BuildBar(5));
+        var world = WeaponWorld.Create((_, _) => BuildBar(5));
 
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message == "No start weapon was set on the WeaponManager for the selected character");
         Assert.Equal(0, world.manager.NumWeapons);
@@ -60,7 +60,7 @@ public class WeaponSlotTests
     [Fact]
     public void Deactivating_all_weapons_stops_their_attacks()
     {
-        using var world = WeaponWorld.Create();
+        var world = WeaponWorld.Create();
         var weapon = world.Equip(WeaponWorld.WeaponTemplate("W"));
 
         world.manager.DeactivateAllWeapons();

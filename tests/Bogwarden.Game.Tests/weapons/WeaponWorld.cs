@@ -11,7 +11,7 @@ namespace Tadwick.Bogwarden.Tests;
 /// hitbox roots and weapon manager, achievement records and a level-up popup that only take notes, and standing
 /// enemies placed by the test. One frame is one physics step of 0.02 s.
 /// </summary>
-internal sealed class WeaponWorld : IDisposable
+internal sealed class WeaponWorld
 {
     public const float DT = 0.02f;
 
@@ -55,7 +55,6 @@ internal sealed class WeaponWorld : IDisposable
 
     public static WeaponWorld Create(Action<WeaponWorld, GameObject>? a_extras = null)
     {
-        ClearEnemyRegistries();
         var world = new WeaponWorld();
         world.host = new HeadlessHost(DT);
         world.host.LoadScene("WeaponTest", _ =>
@@ -110,13 +109,4 @@ internal sealed class WeaponWorld : IDisposable
 
     /// <summary>Every copy the pool has ever made of <paramref name="a_template"/>, waiting or in use.</summary>
     public int PoolCopies(Template a_template) => pool.Transform.Find(pool.GetPoolName(a_template))?.ChildCount ?? 0;
-
-    public void Dispose() => ClearEnemyRegistries();
-
-    // The registries are process-wide; enemies left in them by an earlier test's world would answer queries here.
-    private static void ClearEnemyRegistries()
-    {
-        while (Enemy.AliveEnemies.Count > 0) Enemy.AliveEnemies[0].GameObject.SetActive(false);
-        while (Enemy.AliveBosses.Count > 0) Enemy.AliveBosses[0].GameObject.SetActive(false);
-    }
 }

@@ -65,7 +65,8 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
     private void ResolveSelection()
     {
         m_resolved = true;
-        if (allCharacters.Count == 0 && GameApp.Current != null) allCharacters = GameApp.Current.Content.Characters.Characters;
+        var app = World.States.Find<GameApp>();
+        if (allCharacters.Count == 0 && app != null) allCharacters = app.Content.Characters.Characters;
         var saved = (Character)ESHelper.Load(SaveKeys.CHARACTER, SaveKeys.MAIN_FILE, (int)Character.Zor);
         foreach (var character in allCharacters)
         {

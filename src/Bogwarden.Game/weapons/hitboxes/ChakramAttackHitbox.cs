@@ -12,9 +12,6 @@ public sealed class ChakramAttackHitbox : PlayerAttackHitbox
     /// <summary>Degrees between neighbouring blades of one attack.</summary>
     public const float ANGLE_PER_HITBOX = 10f;
 
-    // The fan is built up blade by blade within one attack; hitbox 1 starts it afresh.
-    private static float s_angleDelta;
-
     /// <summary>Spin in degrees per second.</summary>
     public float rotationSpeed = 800f;
 
@@ -25,13 +22,15 @@ public sealed class ChakramAttackHitbox : PlayerAttackHitbox
 
     public override void SetMovement(Vector2 a_lookDirection, float a_speed)
     {
-        if (m_hitboxNumber == 1) s_angleDelta = 0f;
+        // The fan is built up blade by blade within one attack; hitbox 1 starts it afresh.
+        var angles = World.States.Get<HitboxVolleyAngles>();
+        if (m_hitboxNumber == 1) angles.chakramAngleDelta = 0f;
         else
         {
-            s_angleDelta = -s_angleDelta;
-            if (m_hitboxNumber % 2 == 0) s_angleDelta += ANGLE_PER_HITBOX;
+            angles.chakramAngleDelta = -angles.chakramAngleDelta;
+            if (m_hitboxNumber % 2 == 0) angles.chakramAngleDelta += ANGLE_PER_HITBOX;
         }
-        Velocity = VectorMath.SafeNormalize(VectorMath.Rotate(a_lookDirection, s_angleDelta)) * a_speed;
+        Velocity = VectorMath.SafeNormalize(VectorMath.Rotate(a_lookDirection, angles.chakramAngleDelta)) * a_speed;
         m_durationElapsed = 0f;
         m_halfDuration = m_duration * 0.5f;
         m_returnPosition = Transform.Position;

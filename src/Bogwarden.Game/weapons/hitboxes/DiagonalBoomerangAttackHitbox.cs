@@ -15,11 +15,6 @@ public sealed class DiagonalBoomerangAttackHitbox : PlayerAttackHitbox
     /// <summary>Degrees between pairs.</summary>
     public const float ANGLE_PER_HITBOX = 5f;
 
-    // The fan is built up boomerang by boomerang within one attack; hitbox 1 starts it afresh.
-    private static float s_angleDelta;
-    private static float s_finalAngleMultiplier = 1f;
-    private static bool s_add = true;
-
     /// <summary>Pull back towards the thrower, per second, as a fraction of the throw direction.</summary>
     public float acceleration = 1f;
 
@@ -31,19 +26,21 @@ public sealed class DiagonalBoomerangAttackHitbox : PlayerAttackHitbox
 
     public override void SetMovement(Vector2 a_lookDirection, float a_speed)
     {
-        s_finalAngleMultiplier = -s_finalAngleMultiplier;
+        // The fan is built up boomerang by boomerang within one attack; hitbox 1 starts it afresh.
+        var angles = World.States.Get<HitboxVolleyAngles>();
+        angles.boomerangSide = -angles.boomerangSide;
         if (m_hitboxNumber == 1)
         {
-            s_finalAngleMultiplier = 1f;
-            s_angleDelta = 0f;
-            s_add = true;
+            angles.boomerangSide = 1f;
+            angles.boomerangAngleDelta = 0f;
+            angles.boomerangWidens = true;
         }
         else if (m_hitboxNumber % 2 != 0)
         {
-            s_angleDelta = (s_add ? ANGLE_PER_HITBOX : 0f) - s_angleDelta;
-            s_add = !s_add;
+            angles.boomerangAngleDelta = (angles.boomerangWidens ? ANGLE_PER_HITBOX : 0f) - angles.boomerangAngleDelta;
+            angles.boomerangWidens = !angles.boomerangWidens;
         }
-        float angle = (s_angleDelta + INITIAL_ANGLE) * s_finalAngleMultiplier;
+        float angle = (angles.boomerangAngleDelta + INITIAL_ANGLE) * angles.boomerangSide;
         m_startDirection = VectorMath.SafeNormalize(VectorMath.Rotate(a_lookDirection, angle));
         Velocity = m_startDirection * a_speed;
         m_speed = a_speed;

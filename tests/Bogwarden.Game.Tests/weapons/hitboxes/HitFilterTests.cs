@@ -11,7 +11,7 @@ public class HitFilterTests
     [InlineData(999, 4, true)]
     public void Piercing_ends_the_hitbox_on_one_more_enemy_than_it_pierces(int a_piercing, int a_hits, bool a_stillActive)
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(3f, 0f), a_radius: 1f);
         for (int i = 0; i < 4; i++) world.AddEnemy(new Vector2(3f, -0.3f + 0.2f * i));
         var hits = HitboxTestWorld.RecordHits(hitbox);
@@ -28,7 +28,7 @@ public class HitFilterTests
     [Fact]
     public void An_enemy_staying_inside_is_hit_once_per_activation_and_again_on_the_next()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(2f, 0f));
         var enemy = world.AddEnemy(new Vector2(2f, 0f));
         var hits = HitboxTestWorld.RecordHits(hitbox);
@@ -50,7 +50,7 @@ public class HitFilterTests
     [Fact]
     public void A_short_cooldown_lets_a_staying_enemy_be_hit_again()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(2f, 0f));
         hitbox.sameTargetHitCooldown = 0.1f;
         world.AddEnemy(new Vector2(2f, 0f));
@@ -65,9 +65,9 @@ public class HitFilterTests
     [Fact]
     public void A_recycled_enemy_is_a_new_target_within_the_same_activation()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var template = HitboxTestWorld.EnemyTemplate();
-        var enemy = world.Track(world.Pool.GetObject(template, new Vector2(2f, 0f), true).GetComponent<Enemy>()!);
+        var enemy = world.Pool.GetObject(template, new Vector2(2f, 0f), true).GetComponent<Enemy>()!;
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(2f, 0f));
         var hits = HitboxTestWorld.RecordHits(hitbox);
 
@@ -90,7 +90,7 @@ public class HitFilterTests
     [Fact]
     public void Only_live_enemies_on_the_enemy_layer_count()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(2f, 0f));
         var wrongLayer = world.AddEnemy(new Vector2(2f, 0f));
         wrongLayer.GameObject.Layer = Constants.playerLayer;
@@ -109,7 +109,7 @@ public class HitFilterTests
     [Fact]
     public void A_chakram_hits_the_same_enemy_on_the_way_out_and_on_the_way_back()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var chakram = world.AddHitbox<ChakramAttackHitbox>(a_offset: new Vector2(0.5f, 0f), a_radius: 0.3f);
         world.AddEnemy(new Vector2(2f, 0f));
         var hits = HitboxTestWorld.RecordHits(chakram);
@@ -127,7 +127,7 @@ public class HitFilterTests
     [Fact]
     public void Switching_off_forgets_the_hits()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(2f, 0f));
         world.AddEnemy(new Vector2(2f, 0f));
         world.Fire(hitbox, 0.2f, 999, 0f);

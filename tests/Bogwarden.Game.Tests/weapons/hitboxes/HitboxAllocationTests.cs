@@ -7,7 +7,7 @@ public class HitboxAllocationTests
     [Fact]
     public void Moving_and_filtering_hits_allocate_nothing()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var enemy = world.AddEnemy(new Vector2(0f, 3f));
         world.AddEnemy(new Vector2(3f, 0f));
         var hitboxes = new PlayerAttackHitbox[]

@@ -7,7 +7,7 @@ public class HitboxKindsTests
     [Fact]
     public void Every_kind_name_adds_its_own_hitbox_type()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var types = new HashSet<Type>();
         foreach (var kind in HitboxKinds.Names)
         {
@@ -25,7 +25,7 @@ public class HitboxKindsTests
     [Fact]
     public void An_unknown_kind_adds_nothing_and_says_so()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var go = new GameObject(world.World, "Odd");
         using var log = Log.Capture();
 

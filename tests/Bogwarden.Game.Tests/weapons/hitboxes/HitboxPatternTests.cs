@@ -8,7 +8,7 @@ public class HitboxPatternTests
     [Fact]
     public void Chakrams_of_one_attack_fan_out_by_ten_degrees_each_side()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         float[] expected = { 0f, 10f, -10f, 20f, -20f, 30f };
         for (int round = 0; round < 2; round++)
             for (int i = 0; i < expected.Length; i++)
@@ -23,7 +23,7 @@ public class HitboxPatternTests
     [Fact]
     public void Diagonal_boomerangs_of_one_attack_pair_off_at_45_50_40_55_degrees()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         float[] expected = { 45f, -45f, 50f, -50f, 40f, -40f, 55f, -55f };
         for (int round = 0; round < 2; round++)
             for (int i = 0; i < expected.Length; i++)
@@ -37,7 +37,7 @@ public class HitboxPatternTests
     [Fact]
     public void A_diagonal_boomerang_slows_stops_and_comes_back_no_faster_than_thrown()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var boomerang = world.AddHitbox<DiagonalBoomerangAttackHitbox>();
         boomerang.acceleration = 10f;
         world.Fire(boomerang, 3f, 999, 5f);
@@ -52,7 +52,7 @@ public class HitboxPatternTests
     [Fact]
     public void Odd_bombs_fly_up_and_even_bombs_down_within_45_degrees()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var up = world.AddHitbox<BombAttackHitbox>(1);
         var down = world.AddHitbox<BombAttackHitbox>(2);
         for (int i = 0; i < 50; i++)
@@ -67,7 +67,7 @@ public class HitboxPatternTests
     [Fact]
     public void A_bomb_bursts_after_its_flight_shows_its_blast_and_then_ends()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var bomb = world.AddHitbox<BombAttackHitbox>();
         var blast = bomb.GameObject.AddChild("Blast");
         bomb.explosionObject = blast;
@@ -89,7 +89,7 @@ public class HitboxPatternTests
     [Fact]
     public void A_bouncy_ball_that_has_hit_every_enemy_goes_on_at_no_less_than_30_percent_of_its_start_speed()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var near = world.AddEnemy(new Vector2(0f, 2f));
         var far = world.AddEnemy(new Vector2(5f, 2f));
         var ball = world.AddHitbox<BouncyBallAttackHitbox>();
@@ -112,7 +112,7 @@ public class HitboxPatternTests
     [Fact]
     public void With_no_enemies_a_spear_thrusts_along_the_weapon_and_turret_bullets_fly_anywhere()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var spear = world.AddHitbox<SpearAttackHitbox>(a_offset: new Vector2(1f, 0f));
         world.Fire(spear, 1f, 999, 0f, 90f);
         Assert.Equal(90f, spear.Transform.Rotation, 3);
@@ -136,7 +136,7 @@ public class HitboxPatternTests
     [Fact]
     public void A_spear_turns_to_the_nearest_enemy_and_keeps_its_reach()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         world.AddEnemy(new Vector2(0f, -4f));
         world.AddEnemy(new Vector2(6f, 6f));
         var spear = world.AddHitbox<SpearAttackHitbox>(a_offset: new Vector2(1.5f, 0f));
@@ -152,7 +152,7 @@ public class HitboxPatternTests
     [Fact]
     public void An_enemy_right_on_the_player_gives_no_nan_direction()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         world.AddEnemy(Vector2.Zero);
         var ball = world.AddHitbox<BouncyBallAttackHitbox>();
         var blast = world.AddHitbox<RandomEnemyBlastAttackHitbox>(2);
@@ -174,7 +174,7 @@ public class HitboxPatternTests
     [Fact]
     public void A_random_enemy_blast_slows_once_on_its_first_hit()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var enemy = world.AddEnemy(new Vector2(-3f, 0f));
         var other = world.AddEnemy(new Vector2(-3f, 0.2f));
         var blast = world.AddHitbox<RandomEnemyBlastAttackHitbox>();
@@ -190,7 +190,7 @@ public class HitboxPatternTests
     [Fact]
     public void A_persistent_ring_carries_its_angle_into_the_next_attack()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var first = world.AddHitbox<PersistentRotationAttackHitbox>(1, new Vector2(2f, 0f));
         var second = world.AddHitbox<PersistentRotationAttackHitbox>(2, new Vector2(2f, 0f));
         second.initialRotation = 180f;
@@ -213,7 +213,7 @@ public class HitboxPatternTests
     [Fact]
     public void An_outwards_orbital_spirals_out_to_its_ring_and_back_in()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var orbital = world.AddHitbox<OutwardsOrbitalAttackHitbox>(a_offset: new Vector2(1f, 0f));
         orbital.moveOutDuration = 0.5f;
         orbital.moveOutDistance = 3f;

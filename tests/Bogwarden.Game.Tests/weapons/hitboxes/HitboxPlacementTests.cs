@@ -14,7 +14,7 @@ public class HitboxPlacementTests
     public void A_weapon_pointing_left_places_its_hitboxes_mirrored_with_the_offset_reflected(
         float a_weaponAngle, float a_x, float a_y, float a_rotation, float a_scaleSign)
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var fresh = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(1f, 0.5f));
         world.Weapon.Transform.Rotation = a_weaponAngle;
 
@@ -31,7 +31,7 @@ public class HitboxPlacementTests
     [Fact]
     public void A_static_start_rotation_is_kept_unchanged_in_the_left_half()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(1f, 0f));
         hitbox.useStaticStartRotation = true;
         hitbox.staticStartRotation = 30f;
@@ -46,7 +46,7 @@ public class HitboxPlacementTests
     [Fact]
     public void Scaling_about_a_pivot_keeps_the_pivot_in_place()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>(a_offset: new Vector2(1f, 0f));
         hitbox.Transform.Position = new Vector2(3f, 1f);
 
@@ -64,7 +64,7 @@ public class HitboxPlacementTests
     [InlineData(0f, 0f, 0f, 1f)]
     public void Facing_the_move_direction_never_draws_the_sprite_upside_down(float a_x, float a_y, float a_rotation, float a_scaleSign)
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var hitbox = world.AddHitbox<PlayerAttackHitbox>();
         hitbox.faceMoveDirection = true;
         hitbox.Transform.LocalScale = new Vector2(-1f, 1f);

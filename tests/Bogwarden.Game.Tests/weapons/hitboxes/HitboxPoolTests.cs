@@ -24,7 +24,7 @@ public class HitboxPoolTests
     [Fact]
     public void A_mine_that_times_out_unexploded_goes_back_to_its_pool_once()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var template = MineTemplate();
         using var log = Log.Capture();
         var mine = LayMine(world, template, new Vector2(4f, 0f), 0.2f);
@@ -42,7 +42,7 @@ public class HitboxPoolTests
     [Fact]
     public void A_mine_that_goes_off_goes_back_to_its_pool_once_after_its_blast()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var template = MineTemplate();
         world.AddEnemy(new Vector2(4f, 0f));
         using var log = Log.Capture();
@@ -62,7 +62,7 @@ public class HitboxPoolTests
     [Fact]
     public void A_turret_firing_for_seconds_makes_no_more_bullets_than_are_out_at_once()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var turret = world.AddHitbox<TurretAttackHitbox>();
         turret.turretBulletTemplate = HitboxTestWorld.HitboxTemplate<TurretBulletHitbox>("Bullet");
         turret.minSpawnDistance = turret.maxSpawnDistance = 0f;
@@ -79,7 +79,7 @@ public class HitboxPoolTests
     [Fact]
     public void A_turret_bullet_carries_the_weapon_and_the_turret_piercing_towards_the_nearest_enemy()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var enemy = world.AddEnemy(new Vector2(0f, 3f));
         var turret = world.AddHitbox<TurretAttackHitbox>();
         turret.turretBulletTemplate = HitboxTestWorld.HitboxTemplate<TurretBulletHitbox>("Bullet");
@@ -99,7 +99,7 @@ public class HitboxPoolTests
     [Fact]
     public void Pooled_hitboxes_fired_over_many_attacks_keep_their_pool_flat()
     {
-        using var world = new HitboxTestWorld();
+        var world = new HitboxTestWorld();
         var template = HitboxTestWorld.HitboxTemplate<PlayerAttackHitbox>("Slash");
         for (int attack = 0; attack < 40; attack++)
         {

@@ -11,15 +11,12 @@ namespace Tadwick.Bogwarden.Tests;
 /// itself (its hitboxes are fired by hand), an object pool, and enemies placed where the test says. One frame is
 /// one physics step of 0.02 s.
 /// </summary>
-internal sealed class HitboxTestWorld : IDisposable
+internal sealed class HitboxTestWorld
 {
     public const float DT = 0.02f;
 
-    private readonly List<Enemy> m_enemies = new();
-
     public HitboxTestWorld()
     {
-        ClearEnemyRegistries();
         GameObject? player = null;
         ObjectPool? pool = null;
         PlayerWeapon? weapon = null;
@@ -84,16 +81,10 @@ internal sealed class HitboxTestWorld : IDisposable
         });
 
     /// <summary>A standing enemy with plenty of health; it never walks or bites.</summary>
-    public Enemy AddEnemy(Vector2 a_position) => Track(StandingEnemy.Build(new GameObject(World, "Enemy"), a_position));
+    public Enemy AddEnemy(Vector2 a_position) => StandingEnemy.Build(new GameObject(World, "Enemy"), a_position);
 
     /// <summary>The template of a pooled standing enemy.</summary>
     public static Template EnemyTemplate() => new("PooledEnemy", a_root => StandingEnemy.Build(a_root, Vector2.Zero));
-
-    public Enemy Track(Enemy a_enemy)
-    {
-        m_enemies.Add(a_enemy);
-        return a_enemy;
-    }
 
     /// <summary>Places <paramref name="a_hitbox"/> from the weapon pointing at <paramref name="a_weaponAngle"/> and fires it.</summary>
     public void Fire(PlayerAttackHitbox a_hitbox, float a_duration, int a_piercing, float a_speed, float a_weaponAngle = 0f)
@@ -113,18 +104,4 @@ internal sealed class HitboxTestWorld : IDisposable
     }
 
     public void Run(float a_seconds) => Host.RunSeconds(a_seconds);
-
-    public void Dispose()
-    {
-        // The registries are process-wide; enemies of this world must not linger into the next test.
-        for (int i = 0; i < m_enemies.Count; i++)
-            if (m_enemies[i].IsAlive()) m_enemies[i].GameObject.SetActive(false);
-        ClearEnemyRegistries();
-    }
-
-    private static void ClearEnemyRegistries()
-    {
-        while (Enemy.AliveEnemies.Count > 0) Enemy.AliveEnemies[0].GameObject.SetActive(false);
-        while (Enemy.AliveBosses.Count > 0) Enemy.AliveBosses[0].GameObject.SetActive(false);
-    }
 }
