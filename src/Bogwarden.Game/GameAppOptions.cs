@@ -9,7 +9,7 @@ public sealed record GameAppOptions
     /// <summary>Folder for saved data; null uses the platform's default folder.</summary>
     public string? dataDirectory { get; init; }
 
-    /// <summary>Seed of the shared random source; null seeds from the clock.</summary>
+    /// <summary>Seed of the world's random source; null seeds from the clock.</summary>
     public int? seed { get; init; }
 
     /// <summary>Scene loaded first; null opens the title screen.</summary>
