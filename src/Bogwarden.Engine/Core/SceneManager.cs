@@ -4,8 +4,8 @@ namespace Bogwarden.Engine;
 /// Scenes registered by name with a builder. Loading a scene: (single mode) destroys every loaded scene's
 /// objects except those kept with <see cref="DontDestroyOnLoad"/>, then resets the world's scene state (each
 /// <see cref="ISceneLoadReset"/> in <see cref="World.States"/>); runs the builder with all new objects held
-/// back; then wakes the scene's objects in hierarchy order (creation, then activation, per object); finally raises <see cref="onSceneLoaded"/>. Their Starts run in the
-/// next start phase, before any of their Updates.
+/// back; then wakes the scene's objects in hierarchy order (creation, then activation, per object); finally
+/// raises <see cref="onSceneLoaded"/>. Their Starts run in the next start phase, before any of their Updates.
 /// <para>
 /// A load requested while a frame is running happens at the start of the next frame, before input; a load
 /// requested between frames (a test, the host's start-up) happens at once. Unknown names are refused with an
