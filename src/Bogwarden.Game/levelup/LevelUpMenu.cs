@@ -68,7 +68,7 @@ public sealed class LevelUpMenu : Singleton<LevelUpMenu>, ILevelUpMenu
     public void OnLevelUp()
     {
         SetUp();
-        if (World.FindSingleton<TimeKeeper>()?.IsPastLastDay == true) return;
+        if (TimeKeeper.InstanceIfPresent?.IsPastLastDay == true) return;
         float perLevel = CustomStatChangeManager.Instance.GetStatChanger(StatChangeType.PerLevel)?.GetModifier(StatType.Rerolls, StatType.None) ?? 0f;
         m_rerolls = MathUtil.RoundToInt(perLevel);
         UpdateRerollDisplay();

@@ -84,7 +84,7 @@ public abstract class RangedLootDrop : Behaviour
     {
         m_poolable = GetComponent<PoolableObject>();
         m_trailRenderer = GetComponentInChildren<TrailRenderer>(true);
-        m_playerData = World.FindSingleton<PlayerComponents>();
+        m_playerData = PlayerComponents.InstanceIfPresent;
         m_petManager = FindCollectorPetRange(World);
         // A reused pickup would otherwise streak its trail from where it was last collected.
         if (m_poolable != null && m_trailRenderer != null) m_poolable.onReuse.AddListener(ResetTrail);
@@ -139,7 +139,7 @@ public abstract class RangedLootDrop : Behaviour
     {
         get
         {
-            if (!m_playerData.IsAlive()) m_playerData = World.FindSingleton<PlayerComponents>();
+            if (!m_playerData.IsAlive()) m_playerData = PlayerComponents.InstanceIfPresent;
             return m_playerData;
         }
     }
