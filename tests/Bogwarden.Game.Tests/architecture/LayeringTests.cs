@@ -39,7 +39,7 @@ public class LayeringTests
     [Fact]
     public void GameFoldersReferOnlyDownwards()
     {
-        var faults = new LayerChecker(TierOf(s_tiers), s_allowed).Check(GameSources());
+        var faults = new LayerChecker(TierOf(s_tiers), s_allowed).Check(GameSources.All());
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
@@ -58,7 +58,7 @@ public class LayeringTests
 
         var faults = new LayerChecker(tiers, new HashSet<(string, string)>()).Check(files);
 
-        Assert.Equal(["low/Bottom.cs (tier 0) uses Top of high/ (tier 1)", "low/Hole.cs (tier 0) uses Top of high/ (tier 1)"], faults);
+        Assert.Equal(["low/Bottom.cs (tier 1) uses Top of high/ (tier 2)", "low/Hole.cs (tier 1) uses Top of high/ (tier 2)"], faults);
     }
 
     [Fact]
@@ -85,25 +85,7 @@ public class LayeringTests
     {
         var tiers = new Dictionary<string, int>();
         for (int tier = 0; tier < a_tiers.Length; tier++)
-            foreach (string folder in a_tiers[tier]) tiers.Add(folder, tier);
+            foreach (string folder in a_tiers[tier]) tiers.Add(folder, tier + 1);
         return tiers;
-    }
-
-    private static IEnumerable<(string path, string source)> GameSources()
-    {
-        string root = Path.Combine(RepositoryRoot(), "src", "Bogwarden.Game");
-        foreach (string file in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
-        {
-            string path = Path.GetRelativePath(root, file).Replace('\\', '/');
-            if (path.StartsWith("bin/", StringComparison.Ordinal) || path.StartsWith("obj/", StringComparison.Ordinal)) continue;
-            yield return (path, File.ReadAllText(file));
-        }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Bogwarden.slnx"))) return dir.FullName;
-        throw new DirectoryNotFoundException("Bogwarden.slnx not found above " + AppContext.BaseDirectory);
     }
 }
