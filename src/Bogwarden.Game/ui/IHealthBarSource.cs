@@ -9,9 +9,9 @@ public interface IHealthBarSource
 
     float MaxHealth { get; }
 
-    /// <summary>Raised with the amount healed.</summary>
-    GameEvent<float> onHealthAdded { get; }
-
-    /// <summary>Raised with the damage taken.</summary>
+    /// <summary>Raised after every hit with the damage applied.</summary>
     GameEvent<float> onDamaged { get; }
+
+    /// <summary>Raised after every heal or restore with the amount.</summary>
+    GameEvent<float> onHealthAdded { get; }
 }
