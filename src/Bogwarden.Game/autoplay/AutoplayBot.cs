@@ -69,14 +69,14 @@ public sealed class AutoplayBot
     /// <summary>Decides the sticks (and any card to press) for the coming frame.</summary>
     public void Think()
     {
-        var menu = m_world.FindSingleton<LevelUpMenu>();
+        var menu = LevelUpMenu.InstanceIfPresent;
         if (menu != null && menu.IsOpened)
         {
             Release();
             PressFavouriteCard(menu);
             return;
         }
-        var player = m_world.FindSingleton<PlayerComponents>();
+        var player = PlayerComponents.InstanceIfPresent;
         if (player == null || GameStateManager.Instance.IsPaused)
         {
             Release();
@@ -262,9 +262,9 @@ public sealed class AutoplayBot
     /// <summary>The solid body in the middle of the field (the pond), if the map has one.</summary>
     private Aabb? Obstacle()
     {
-        m_obstacle ??= m_world.FindSingleton<GameplayMapLayout>()?.pond?.GameObject.GetComponent<Collider2D>();
+        m_obstacle ??= m_world.FindFirstObjectOfType<GameplayMapLayout>()?.pond?.GameObject.GetComponent<Collider2D>();
         return m_obstacle != null && m_obstacle.IsAlive() ? m_obstacle.Bounds : null;
     }
 
-    private GameBoundary Boundary() => m_boundary ??= m_world.FindSingleton<EnemySpawner>()?.GameBoundary ?? new GameBoundary();
+    private GameBoundary Boundary() => m_boundary ??= EnemySpawner.InstanceIfPresent?.GameBoundary ?? new GameBoundary();
 }

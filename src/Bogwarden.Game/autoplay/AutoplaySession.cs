@@ -26,7 +26,7 @@ public sealed class AutoplaySession
         m_world = a_app.World;
         m_map = a_map;
         m_clock = TimeKeeper.Instance;
-        m_player = m_world.FindSingleton<PlayerComponents>();
+        m_player = PlayerComponents.InstanceIfPresent;
         m_clock.onGameWon.AddListener(OnWon);
         m_player?.PlayerHealth?.onDie.AddListener(OnDied);
         m_events = a_onEvent == null ? null : new RunEventLog(m_world, m_clock, a_onEvent);
@@ -102,7 +102,7 @@ public sealed class AutoplaySession
         int level = m_player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
         int kills = m_world.FindFirstObjectOfType<KillCounterTracker>()?.NumKills ?? 0;
         int coins = m_player?.PlayerRunCurrency?.Amount ?? 0;
-        int gems = m_world.FindSingleton<RunMetaCurrencyTracker>()?.RunTotal ?? 0;
+        int gems = RunMetaCurrencyTracker.InstanceIfPresent?.RunTotal ?? 0;
         int days = Math.Min(m_clock.CurrentDay, m_clock.totalNumDays);
         return new AutoplaySummary(m_map.MapType.ToString(), played, days, m_clock.totalNumDays, m_outcome, level, m_bot.RewardsTaken, kills, coins, gems,
             m_frames, (float)(m_world.Time.Time - m_startTime));

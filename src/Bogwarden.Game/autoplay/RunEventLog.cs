@@ -36,7 +36,7 @@ internal sealed class RunEventLog
     public void Tell(string a_what)
     {
         int kills = Kills();
-        var health = m_world.FindSingleton<PlayerComponents>()?.PlayerHealth;
+        var health = PlayerComponents.InstanceIfPresent?.PlayerHealth;
         double seconds = Math.Max(m_world.Time.Time - m_startTime, 0.0);
         int minutes = (int)(seconds / 60.0);
         m_tell(string.Format(CultureInfo.InvariantCulture, "day {0} at {1:00}:{2:00.00}: {3} ({4} kills today, {5} in all; health {6:0}/{7:0}, {8} enemies about)",

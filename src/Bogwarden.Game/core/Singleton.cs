@@ -4,9 +4,15 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// Base of every scene-wide manager: one live instance per type, found on demand through <see cref="Instance"/>
-/// and never passed around. A manager with a creation step of its own overrides <see cref="Awake"/>, calls the
-/// base first and returns at once when <see cref="IsDuplicate"/> is set.
+/// Base of every scene-wide manager: one live instance per type, found on demand and never passed around. A
+/// manager with a creation step of its own overrides <see cref="Awake"/>, calls the base first and returns at once
+/// when <see cref="IsDuplicate"/> is set.
+/// <para>A manager is reached in one of two ways, and only these: <see cref="Instance"/> where the caller cannot do
+/// without it (it always answers, making the manager when the scene has none), and <see cref="InstanceIfPresent"/>
+/// where a scene may lack it (a test arena, the hub, a showcase): null then, and nothing is made. Both answer the
+/// same live instance. Components that are not managers, and the interfaces through which a lower part of the game
+/// reaches a higher one, are looked up with <c>World.FindFirstObjectOfType</c>, which also answers null when there
+/// is none.</para>
 /// </summary>
 public abstract class Singleton<TBehaviour> : Behaviour where TBehaviour : Singleton<TBehaviour>, new()
 {
@@ -16,22 +22,35 @@ public abstract class Singleton<TBehaviour> : Behaviour where TBehaviour : Singl
 
     /// <summary>
     /// The live instance: the one already known, else the first one in the loaded scenes (its creation step runs
-    /// first if it had not), else a new one on a fresh object named "TBehaviour Singleton".
+    /// first if it had not), else a new one on a fresh object named "TBehaviour Singleton". Never null.
     /// </summary>
     public static TBehaviour Instance
     {
         get
         {
             var world = World.Current;
-            if (IsLiveIn(s_instance, world)) return s_instance!;
-            s_instance = world.FindSingleton<TBehaviour>();
-            if (IsLiveIn(s_instance, world)) return s_instance!;
+            var present = InstanceIfPresentIn(world);
+            if (present != null) return present;
 
             var created = new GameObject(world, "TBehaviour Singleton").AddComponent<TBehaviour>();
             // Made while a scene is still being built, the newcomer wakes later; it is the instance all the same.
             if (!IsLiveIn(s_instance, world)) s_instance = created;
             return s_instance!;
         }
+    }
+
+    /// <summary>
+    /// The live instance of the current world as <see cref="Instance"/> finds it, or null when the loaded scenes
+    /// hold none; asking never makes one.
+    /// </summary>
+    public static TBehaviour? InstanceIfPresent => InstanceIfPresentIn(World.Current);
+
+    /// <summary><see cref="InstanceIfPresent"/> for a component that holds its own world.</summary>
+    public static TBehaviour? InstanceIfPresentIn(World a_world)
+    {
+        if (IsLiveIn(s_instance, a_world)) return s_instance;
+        s_instance = a_world.FindSingleton<TBehaviour>();
+        return IsLiveIn(s_instance, a_world) ? s_instance : null;
     }
 
     /// <summary>True when this component arrived while another instance was live; it is disabled and goes at the end of the frame.</summary>

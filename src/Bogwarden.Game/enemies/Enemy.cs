@@ -287,7 +287,7 @@ public sealed class Enemy : Behaviour
             Log.Error($"Enemy {Name} has no Health; it gets one with the default maximum", this);
             m_health = GameObject.AddComponent<Health>();
         }
-        m_spawner = World.FindSingleton<EnemySpawner>();
+        m_spawner = EnemySpawner.InstanceIfPresent;
         if (m_spawner != null)
         {
             m_despawnRange = m_spawner.despawnDistance;
@@ -451,7 +451,7 @@ public sealed class Enemy : Behaviour
 
     private EnemySpawner? Spawner()
     {
-        if (!m_spawner.IsAlive()) m_spawner = World.FindSingleton<EnemySpawner>();
+        if (!m_spawner.IsAlive()) m_spawner = EnemySpawner.InstanceIfPresent;
         return m_spawner;
     }
 

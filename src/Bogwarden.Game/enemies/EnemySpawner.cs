@@ -327,7 +327,7 @@ public sealed class EnemySpawner : Singleton<EnemySpawner>
     private EnemyWavesProps? FindSelectedMapWaves()
     {
         string? scene = GameObject.Scene?.Name;
-        var chosen = World.FindSingleton<MapSelectionHolder>()?.MapWaves;
+        var chosen = MapSelectionHolder.InstanceIfPresent?.MapWaves;
         if (chosen != null && chosen.sceneToLoad == scene) return chosen;
         var map = MapInfo.FindByScene(scene);
         return map == null ? null : World.States.Find<GameApp>()?.Content.Waves.Get(map.MapType);

@@ -42,7 +42,7 @@ public sealed class KillCounterTracker : Behaviour
     {
         m_records = World.FindFirstObjectOfType<IAchievementRecords>();
         // Looked up, never made: a scene without a spawner has no kills to count.
-        var spawner = World.FindSingleton<EnemySpawner>();
+        var spawner = EnemySpawner.InstanceIfPresent;
         if (spawner == null) Log.Warning($"Kill counter {Name} found no enemy spawner; it will count nothing", this);
         else spawner.onEnemyKilled.AddListener(OnKill);
     }

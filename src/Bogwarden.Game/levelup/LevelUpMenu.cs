@@ -11,7 +11,7 @@ namespace Tadwick.Bogwarden;
 /// deal again from the rewards not yet shown in this level-up. Taking a card applies its reward, removes it from
 /// the run once maxed, and resumes play. Only the first choice of a level-up counts.
 /// </summary>
-public sealed class LevelUpMenu : Singleton<LevelUpMenu>
+public sealed class LevelUpMenu : Singleton<LevelUpMenu>, ILevelUpMenu
 {
     public const string REROLL_TEXT_PREFIX = "刷新 (";
     public const string REROLL_TEXT_SUFFIX = ")";
@@ -68,7 +68,7 @@ public sealed class LevelUpMenu : Singleton<LevelUpMenu>
     public void OnLevelUp()
     {
         SetUp();
-        if (World.FindSingleton<TimeKeeper>()?.IsPastLastDay == true) return;
+        if (TimeKeeper.InstanceIfPresent?.IsPastLastDay == true) return;
         float perLevel = CustomStatChangeManager.Instance.GetStatChanger(StatChangeType.PerLevel)?.GetModifier(StatType.Rerolls, StatType.None) ?? 0f;
         m_rerolls = MathUtil.RoundToInt(perLevel);
         UpdateRerollDisplay();

@@ -24,7 +24,6 @@ public static class LevelUpMenuBuilder
     public const string LEGENDARY_CARD_SPRITE = "card_legendary";
     public const string CARD_LEAVES_SPRITE = "card_leaves";
     public const string CARD_BACKGROUND_SPRITE = "tooltip";
-    public const int CANVAS_SORT_ORDER = 60;
 
     private static readonly Vector2 s_centre = new(0.5f, 0.5f);
     private static readonly Vector2 s_cardSize = new(440f, 640f);
@@ -40,7 +39,7 @@ public static class LevelUpMenuBuilder
     {
         var root = new GameObject("LevelUpMenu");
         var menu = root.AddComponent<LevelUpMenu>();
-        var canvas = a_ui.Canvas("LevelUpCanvas", CANVAS_SORT_ORDER);
+        var canvas = a_ui.Canvas("LevelUpCanvas", SortOrders.REWARD_CANVAS);
         canvas.Transform.SetParent(root.Transform, false);
         var screen = canvas.RectTransform;
 

@@ -54,7 +54,7 @@ public sealed class LevelUpRewardButton : Behaviour
     public void ChooseReward()
     {
         if (m_boundReward == null) return;
-        World.FindSingleton<LevelUpMenu>()?.OnOptionSelected(m_boundReward);
+        LevelUpMenu.InstanceIfPresent?.OnOptionSelected(m_boundReward);
     }
 
     public void BindReward(LevelUpRewardInstance a_reward)

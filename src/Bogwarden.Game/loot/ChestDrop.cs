@@ -71,7 +71,7 @@ public sealed class ChestDrop : Behaviour
             DropLoot();
         }
         if (m_collected) return;
-        if (!m_playerData.IsAlive()) m_playerData = World.FindSingleton<PlayerComponents>();
+        if (!m_playerData.IsAlive()) m_playerData = PlayerComponents.InstanceIfPresent;
         if (m_playerData == null) return;
         if (Vector2.DistanceSquared(m_playerData.PlayerPosition2D, Transform.Position) <= m_sqrPickupRange) OnCollected();
     }
@@ -79,7 +79,7 @@ public sealed class ChestDrop : Behaviour
     /// <summary>Spills the day's gems and coins around the chest: the coins in twelve equal piles of floor(total ÷ 12).</summary>
     public void DropLoot()
     {
-        int day = World.FindSingleton<TimeKeeper>()?.CurrentDay ?? 1;
+        int day = TimeKeeper.InstanceIfPresent?.CurrentDay ?? 1;
         var position = Transform.Position;
         MetaCurrencyEmitter.Instance.EmitLoot(position, baseMetaCurrencyAmount + metaCurrencyIncreasePerDay * (day - 1), false);
         int totalCoins = baseRunCurrencyAmount + runCurrencyIncreasePerDay * (day - 1);

@@ -19,7 +19,6 @@ public static class LootTemplates
     public const int ORB_TIER_4_THRESHOLD = 100;
     public const int SMALL_PILE_THRESHOLD = 10;
     public const int BIG_PILE_THRESHOLD = 50;
-    public const int DROP_SORTING_ORDER = 5;
 
     /// <summary>An experience orb: four tiers up to 100 per orb, each with its own orb sprite and trail colour.</summary>
     public static Template ExpOrb(ArtLibrary a_art, GameSounds? a_sounds = null) => new("ExpOrb", a_root =>
@@ -79,7 +78,7 @@ public static class LootTemplates
         var icon = a_root.AddChild("Weapon");
         icon.Transform.LocalPosition = new Vector2(0f, 0.6f);
         var iconRenderer = Renderer(icon, null);
-        iconRenderer.SortingOrder = DROP_SORTING_ORDER + 1;
+        iconRenderer.SortingOrder = SortOrders.DROPS + 1;
         var drop = a_root.AddComponent<WeaponDrop>();
         drop.weaponRenderer = iconRenderer;
         drop.collectionFinishedFeedbacks = PickupFeedback(a_root, a_sounds, SoundId.UiSpecial);
@@ -95,7 +94,7 @@ public static class LootTemplates
         Renderer(a_root, a_art.GetSprite(SpriteSheetFrame("drop_boss_chest")));
         var chest = a_root.AddComponent<ChestDrop>();
 
-        var canvas = a_ui.Canvas("ChestScreen", LevelUpMenuBuilder.CANVAS_SORT_ORDER);
+        var canvas = a_ui.Canvas("ChestScreen", SortOrders.REWARD_CANVAS);
         canvas.Transform.SetParent(a_root.Transform, false);
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         var screen = canvas.RectTransform;
@@ -141,7 +140,7 @@ public static class LootTemplates
     {
         var renderer = a_object.AddComponent<SpriteRenderer>();
         renderer.Sprite = a_sprite;
-        renderer.SortingOrder = DROP_SORTING_ORDER;
+        renderer.SortingOrder = SortOrders.DROPS;
         return renderer;
     }
 

@@ -67,7 +67,7 @@ public abstract class RangedLootDrop : Behaviour
     {
         m_poolable = GetComponent<PoolableObject>();
         m_trailRenderer = GetComponentInChildren<TrailRenderer>(true);
-        m_playerData = World.FindSingleton<PlayerComponents>();
+        m_playerData = PlayerComponents.InstanceIfPresent;
         var slots = World.States.Get<PickupSlots>();
         m_petManager = FindCollectorPetRange(World, slots);
         // A reused pickup would otherwise streak its trail from where it was last collected.
@@ -123,7 +123,7 @@ public abstract class RangedLootDrop : Behaviour
     {
         get
         {
-            if (!m_playerData.IsAlive()) m_playerData = World.FindSingleton<PlayerComponents>();
+            if (!m_playerData.IsAlive()) m_playerData = PlayerComponents.InstanceIfPresent;
             return m_playerData;
         }
     }

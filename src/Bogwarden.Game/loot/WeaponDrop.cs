@@ -35,7 +35,7 @@ public sealed class WeaponDrop : RangedLootDrop
             Log.Warning("A weapon drop was collected without a weapon template", this);
             return;
         }
-        var manager = World.FindSingleton<WeaponManager>();
+        var manager = WeaponManager.InstanceIfPresent;
         if (manager == null)
         {
             Log.Warning("A weapon drop was collected but the player has no WeaponManager", this);

@@ -11,7 +11,7 @@ public sealed class CopyPlayerSprite : Behaviour
 
     protected override void OnEnable()
     {
-        var playerSprite = World.FindSingleton<PlayerComponents>()?.PlayerSprite;
+        var playerSprite = PlayerComponents.InstanceIfPresent?.PlayerSprite;
         if (playerSprite == null || !spriteImage.IsAlive()) return;
         spriteImage!.Sprite = playerSprite.Sprite;
         var scale = spriteImage.Transform.LocalScale;
@@ -22,7 +22,7 @@ public sealed class CopyPlayerSprite : Behaviour
     /// <summary>Hides the player's own sprite while this stands in for it.</summary>
     public void DisablePlayerSprite()
     {
-        var playerSprite = World.FindSingleton<PlayerComponents>()?.PlayerSprite;
+        var playerSprite = PlayerComponents.InstanceIfPresent?.PlayerSprite;
         if (playerSprite.IsAlive()) playerSprite!.Enabled = false;
     }
 }

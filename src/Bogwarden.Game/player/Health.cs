@@ -7,7 +7,7 @@ namespace Tadwick.Bogwarden;
 /// first frame; hits below <see cref="minDamageToBeTaken"/> are raised to it, and reaching zero raises
 /// <see cref="onDie"/> once.
 /// </summary>
-public class Health : Behaviour
+public class Health : Behaviour, IHealthBarSource
 {
     /// <summary>Health restored when a heal asks for it, and the fill of a revive.</summary>
     public float maxHealth = 100f;

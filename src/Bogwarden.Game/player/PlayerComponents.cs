@@ -106,7 +106,7 @@ public sealed class PlayerComponents : Singleton<PlayerComponents>
     /// </summary>
     public static bool IsPlayerCollider(World a_world, Collider2D a_other)
     {
-        var directory = a_world.FindSingleton<PlayerComponents>();
+        var directory = PlayerComponents.InstanceIfPresentIn(a_world);
         if (directory == null || directory.playerObject == null) return false;
         var other = a_other.GameObject;
         return other.Layer == directory.playerObject.Layer && other.CompareTag(directory.playerObject.Tag);

@@ -32,7 +32,7 @@ public sealed class PlayerSwimmingTrigger : Behaviour
 
     protected override void Start()
     {
-        var player = World.FindSingleton<PlayerComponents>();
+        var player = PlayerComponents.InstanceIfPresent;
         m_playerSprite = player?.PlayerSprite;
         m_playerShadowSprite = player?.PlayerShadowSprite;
         if (m_playerSprite == null)

@@ -27,9 +27,9 @@ public sealed class PlayerWumbo : Behaviour
 
     protected override void Start()
     {
-        m_playerData = World.FindSingleton<PlayerComponents>();
+        m_playerData = PlayerComponents.InstanceIfPresent;
         // The hub has no run clock, and asking for one must not make one.
-        m_clock = World.FindSingleton<TimeKeeper>();
+        m_clock = TimeKeeper.InstanceIfPresent;
         m_clock?.onLastDayEnded.AddListener(GoWumbo);
     }
 

@@ -20,7 +20,7 @@ public sealed class RunPlayerSetup : Behaviour
 
     protected override void Awake()
     {
-        var player = World.FindSingleton<PlayerComponents>();
+        var player = PlayerComponents.InstanceIfPresent;
         var body = player?.PlayerObject;
         if (body == null)
         {

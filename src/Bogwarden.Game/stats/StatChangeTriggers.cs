@@ -15,7 +15,7 @@ public static class StatChangeTriggers
     {
         if (a_kind == StatChangeType.OnDayStart)
         {
-            var clock = a_world.FindSingleton<TimeKeeper>();
+            var clock = TimeKeeper.InstanceIfPresentIn(a_world);
             clock?.onNightEnded.AddListener(a_onTriggered);
             return clock != null;
         }

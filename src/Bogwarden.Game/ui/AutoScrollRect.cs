@@ -28,7 +28,7 @@ public sealed class AutoScrollRect : Behaviour
     protected override void Update()
     {
         if (!scrollRect.IsAlive()) return;
-        var eventSystem = World.FindSingleton<EventSystem>();
+        var eventSystem = World.FindFirstObjectOfType<EventSystem>();
         var selected = eventSystem?.CurrentSelected;
         float position = scrollRect!.VerticalNormalizedPosition;
         if (!float.IsNaN(m_lastPosition) && MathF.Abs(position - m_lastPosition) > 1e-4f)

@@ -11,7 +11,7 @@ namespace Tadwick.Bogwarden;
 /// A bar of up to three layers for health and experience: the foreground shows the value, a delayed layer behind
 /// it shows what was just lost (it lingers <see cref="DecreasingDelay"/> seconds, then follows) and a layer in
 /// front shows what was just gained (it jumps at once; the foreground follows after <see cref="IncreasingDelay"/>).
-/// Bound to a <see cref="Health"/> or an experience source it follows them by itself; every change gives the bar
+/// Bound to a health or an experience source it follows them by itself; every change gives the bar
 /// a little bump of scale and colour.
 /// <para>Progress values are fractions 0…1 of the bar; <see cref="UpdateBar"/> maps a value from its own range into
 /// [<see cref="MinimumBarFillValue"/>, <see cref="MaximumBarFillValue"/>] first.</para>
@@ -22,7 +22,7 @@ public sealed class ProgressBar : Behaviour
     public RectTransform? DelayedBarDecreasing;
     public RectTransform? DelayedBarIncreasing;
 
-    public Health? healthReference;
+    public IHealthBarSource? healthReference;
     public IExpBarSource? expReference;
     public ILevelDisplayBump? levelDisplay;
 
@@ -147,7 +147,7 @@ public sealed class ProgressBar : Behaviour
     protected override void OnDestroy()
     {
         if (!m_initialized) return;
-        if (healthReference.IsAlive())
+        if (IsHealthBound)
         {
             healthReference!.onDamaged.RemoveListener(m_onHealthChanged);
             healthReference.onHealthAdded.RemoveListener(m_onHealthChanged);
@@ -242,7 +242,7 @@ public sealed class ProgressBar : Behaviour
     {
         if (m_initialized) return;
         m_initialized = true;
-        if (healthReference.IsAlive())
+        if (IsHealthBound)
         {
             healthReference!.onDamaged.AddListener(m_onHealthChanged);
             healthReference.onHealthAdded.AddListener(m_onHealthChanged);
@@ -271,9 +271,12 @@ public sealed class ProgressBar : Behaviour
         if (SetInitialFillValueOnStart) SetBar01(InitialFillValue);
     }
 
+    // A health that is gone (destroyed with its object) no longer drives the bar.
+    private bool IsHealthBound => healthReference is EngineObject bound ? bound.IsAlive() : healthReference != null;
+
     private void OnHealthChanged(float a_amount)
     {
-        if (healthReference.IsAlive()) UpdateBar(healthReference!.CurrentHealth, 0f, healthReference.MaxHealth);
+        if (IsHealthBound) UpdateBar(healthReference!.CurrentHealth, 0f, healthReference.MaxHealth);
     }
 
     private void OnExpChanged(float a_amount)

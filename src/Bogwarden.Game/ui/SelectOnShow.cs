@@ -23,7 +23,7 @@ public sealed class SelectOnShow : Behaviour
 
     protected override void Update()
     {
-        var eventSystem = World.FindSingleton<EventSystem>();
+        var eventSystem = World.FindFirstObjectOfType<EventSystem>();
         if (eventSystem == null) return;
         var selected = eventSystem.CurrentSelected;
         if (selected != null && selected.ActiveInHierarchy)
@@ -40,7 +40,7 @@ public sealed class SelectOnShow : Behaviour
     private IEnumerator SelectNextFrame()
     {
         yield return null;
-        var eventSystem = World.FindSingleton<EventSystem>();
+        var eventSystem = World.FindFirstObjectOfType<EventSystem>();
         if (eventSystem != null) SelectSelf(eventSystem);
     }
 

@@ -199,7 +199,7 @@ public sealed class UIButtonJuice : Behaviour
     private void OnButtonClicked()
     {
         // Pointer clicks already pressed and released through the pointer events.
-        var eventSystem = World.FindSingleton<EventSystem>();
+        var eventSystem = World.FindFirstObjectOfType<EventSystem>();
         if (eventSystem != null && eventSystem.LastDevice == UiInputDevice.Pointer) return;
         ClickDownThenRelease();
     }

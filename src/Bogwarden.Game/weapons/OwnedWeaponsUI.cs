@@ -34,7 +34,7 @@ public sealed class OwnedWeaponsUI : Singleton<OwnedWeaponsUI>
             Log.Warning($"The owned-weapons bar has {allSlots.Length} slots for {WeaponManager.MAX_NUM_WEAPONS} weapons", this);
         // Looked up rather than made: the manager comes with the character, and a stand-in made here would later
         // push the real one out as a duplicate.
-        var manager = World.FindSingleton<WeaponManager>();
+        var manager = WeaponManager.InstanceIfPresent;
         if (manager != null) manager.Init();
         else Log.Warning("The owned-weapons bar found no weapon manager; no start weapon was equipped", this);
     }

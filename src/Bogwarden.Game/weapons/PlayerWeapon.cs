@@ -157,7 +157,7 @@ public sealed class PlayerWeapon : Behaviour
 
     protected override void Start()
     {
-        m_damageNumbers = World.FindSingleton<DamageNumberSpawner>();
+        m_damageNumbers = DamageNumberSpawner.InstanceIfPresent;
         for (int i = 0; i < m_attackHitboxes.Count; i++) m_attackHitboxes[i].Init(i + 1, this);
     }
 
@@ -276,7 +276,7 @@ public sealed class PlayerWeapon : Behaviour
     public void OnEquipt(bool a_showPopup)
     {
         TimeEquipt = (float)World.Time.Time;
-        m_cooldownUI = World.FindSingleton<OwnedWeaponsUI>()?.FillSlot(weaponSprite);
+        m_cooldownUI = OwnedWeaponsUI.InstanceIfPresent?.FillSlot(weaponSprite);
         m_cooldownUI?.SetLevelText("");
     }
 

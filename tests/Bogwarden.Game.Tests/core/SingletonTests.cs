@@ -126,4 +126,27 @@ public class SingletonTests
         Assert.Equal(2, reloaded.Count);
         Assert.All(reloaded, r => Assert.Same(manager, r.GetComponent<EarlyReader>()!.seen));
     }
+
+    [Fact]
+    public void Asking_only_if_present_never_creates_and_answers_what_the_instance_answers()
+    {
+        var host = TestScenes.Host(_ => { });
+        Assert.Null(Manager.InstanceIfPresent);
+        Assert.Null(Manager.InstanceIfPresentIn(host.World));
+        Assert.Empty(host.World.Scenes.ActiveScene.RootObjects);
+
+        Manager? early = null;
+        Manager? manager = null;
+        TestScenes.Host(_ =>
+        {
+            early = Manager.InstanceIfPresent;
+            manager = new GameObject("Manager").AddComponent<Manager>();
+        });
+        Assert.Null(early);
+        Assert.Same(manager, Manager.InstanceIfPresent);
+        Assert.Same(Manager.Instance, Manager.InstanceIfPresent);
+
+        TestScenes.Host(_ => { });
+        Assert.Null(Manager.InstanceIfPresent);
+    }
 }

@@ -19,7 +19,7 @@ internal sealed class UiTestWorld
     public SimulatedUiInput Input { get; }
     public Canvas Canvas { get; }
     public RectTransform Root => Canvas.RectTransform;
-    public EventSystem EventSystem => Host.World.FindSingleton<EventSystem>()!;
+    public EventSystem EventSystem => Host.World.FindFirstObjectOfType<EventSystem>()!;
 
     public static UiTestWorld Build(Action<RectTransform> a_build)
     {

@@ -35,7 +35,7 @@ public static class LevelUpEffect
         sparks.StartSize = 0.12f;
         sparks.StartColor = s_sparkColor;
         sparks.ShapeRadius = 0.35f;
-        sparks.SortingOrder = LootTemplates.DROP_SORTING_ORDER + 2;
+        sparks.SortingOrder = SortOrders.DROPS + 2;
         if (a_art != null) sparks.Sprite = a_art.GetSprite("drop_xp_orb_4/1");
 
         // On the player rather than the effect: the effect's object hides when its state ends, the juice may outlast it.

@@ -196,5 +196,5 @@ public sealed class PlayerExp : Behaviour, IExpBarSource, IStatChangeTriggerSour
     }
 
     // With no menu in the scene (a test arena, the hub) the level-up simply passes.
-    private void OpenLevelUpMenu(int a_level) => World.FindSingleton<LevelUpMenu>()?.OnLevelUp();
+    private void OpenLevelUpMenu(int a_level) => World.FindFirstObjectOfType<ILevelUpMenu>()?.OnLevelUp();
 }

@@ -22,7 +22,7 @@ public sealed class RunDeathPanel : Behaviour
 
     protected override void OnEnable()
     {
-        m_health ??= World.FindSingleton<PlayerComponents>()?.PlayerHealth;
+        m_health ??= PlayerComponents.InstanceIfPresent?.PlayerHealth;
         if (m_health != null) Subscribe(m_health.onDie, OnPlayerDied);
         else Log.Warning("The death panel found no player health; a death will not open it", this);
     }
@@ -49,7 +49,7 @@ public sealed class RunDeathPanel : Behaviour
         }
         m_isOpen = false;
         panel?.SetActive(false);
-        World.FindFirstObjectOfType<ObjectPool>()?.DestroyAllPools();
+        ObjectPool.InstanceIfPresent?.DestroyAllPools();
         transition.StartTransition(Constants.HOUSE_MENU_SCENE_NAME);
     }
 

@@ -47,7 +47,7 @@ public sealed class HubWalker : Behaviour
     // The hub shows the character the next run will be played with.
     protected override void Start()
     {
-        var character = World.FindSingleton<CharacterSelectionHolder>()?.SelectedCharacterProps;
+        var character = CharacterSelectionHolder.InstanceIfPresent?.SelectedCharacterProps;
         if (character != null) Dress(character);
     }
 

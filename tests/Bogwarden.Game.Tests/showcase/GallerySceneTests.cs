@@ -27,7 +27,7 @@ public class GallerySceneTests : IDisposable
 
     public void Dispose() => Directory.Delete(m_dataDirectory, true);
 
-    private EventSystem EventSystem => m_app.World.FindSingleton<EventSystem>()!;
+    private EventSystem EventSystem => m_app.World.FindFirstObjectOfType<EventSystem>()!;
 
     [Fact]
     public void TheGalleryHoldsEveryKindOfWidgetAndWorldEffect()

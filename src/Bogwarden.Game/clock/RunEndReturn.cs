@@ -12,7 +12,7 @@ public sealed class RunEndReturn : Behaviour
 
     private void OnGameWon()
     {
-        World.FindFirstObjectOfType<ObjectPool>()?.DestroyAllPools();
+        ObjectPool.InstanceIfPresent?.DestroyAllPools();
         var transition = World.FindFirstObjectOfType<SceneTransitionPlayer>();
         if (transition == null)
         {

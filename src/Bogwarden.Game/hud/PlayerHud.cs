@@ -64,7 +64,7 @@ public sealed class PlayerHud : Behaviour
 
     protected override void LateUpdate()
     {
-        if (!m_player.IsAlive()) m_player = World.FindSingleton<PlayerComponents>();
+        if (!m_player.IsAlive()) m_player = PlayerComponents.InstanceIfPresent;
         var health = m_player?.PlayerHealth;
         var coins = m_player?.PlayerRunCurrency;
         if (health == null || coins == null) return;

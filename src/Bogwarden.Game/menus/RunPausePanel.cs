@@ -59,7 +59,7 @@ public sealed class RunPausePanel : Behaviour, IPauseMenuInput
         // Still paused: the world stands still under the cover, and the next scene starts play afresh.
         m_isOpen = false;
         panel?.SetActive(false);
-        World.FindFirstObjectOfType<ObjectPool>()?.DestroyAllPools();
+        ObjectPool.InstanceIfPresent?.DestroyAllPools();
         transition.StartTransition(GameStateManager.Instance.IsInNonGameplayScene ? Constants.MAIN_MENU_SCENE_NAME : Constants.HOUSE_MENU_SCENE_NAME);
     }
 
