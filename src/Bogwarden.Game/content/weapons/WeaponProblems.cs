@@ -3,8 +3,8 @@ using Bogwarden.Engine.Graphics;
 
 namespace Tadwick.Bogwarden;
 
-/// <summary>Collects the problems of one weapon entry, each prefixed with its file and entry, and checks common field kinds.</summary>
-internal sealed class WeaponProblems(List<string> a_errors, string a_file, string a_entry)
+/// <summary>Adds the problems of one weapon entry, each naming its file, entry and field, and checks common field kinds.</summary>
+internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, string a_entry)
 {
     private int m_count;
 
@@ -12,7 +12,7 @@ internal sealed class WeaponProblems(List<string> a_errors, string a_file, strin
 
     public void Add(string a_field, string a_problem)
     {
-        a_errors.Add($"{a_file}: {a_entry}: '{a_field}' {a_problem}");
+        a_problems.Add(a_file, a_entry, a_field, a_problem);
         m_count++;
     }
 
