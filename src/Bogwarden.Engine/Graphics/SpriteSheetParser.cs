@@ -70,6 +70,7 @@ public static partial class SpriteSheetParser
         public float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
         public SpriteBorder Border;
         public bool Bad;
+        public bool WidthReported;
         public bool PaletteAllowed = true;
         public Dictionary<char, PaletteEntry> Palette = new();
         public readonly List<string> Rows = new();
@@ -131,8 +132,10 @@ public static partial class SpriteSheetParser
                 sheet.PaletteAllowed = false;
             }
             int expected = sheet.Width * sheet.Frames;
-            if (line.Length != expected)
+            // One slip in the width (a header or a row) is one error for the sheet, not one for every row after it.
+            if (line.Length != expected && !sheet.WidthReported)
             {
+                sheet.WidthReported = true;
                 int above = sheet.Rows.Count > 0 ? sheet.Rows[^1].Length : expected;
                 if (sheet.Rows.Count > 0 && line.Length != above)
                     Error(lineNo, Math.Min(line.Length, above) + 1, $"ragged row: {line.Length} characters where the row above has {above}");

@@ -50,8 +50,10 @@ public sealed class GameContent
     public static GameContent? TryLoad(string a_contentRoot, IPreferenceStore a_preferences, ContentProblems a_problems)
     {
         string data = Path.Combine(a_contentRoot, DATA_FOLDER);
-        var art = ArtLibrary.Load(Path.Combine(data, ART_FOLDER));
+        string artRoot = Path.Combine(data, ART_FOLDER);
+        var art = ArtLibrary.Load(artRoot);
         AddArtProblems(art, a_problems);
+        BrokenArt.Mark(artRoot, art, a_problems);
 
         var localization = new LocalizationSystem(a_preferences);
         LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_problems);

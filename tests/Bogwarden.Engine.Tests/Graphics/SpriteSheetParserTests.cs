@@ -78,6 +78,17 @@ public class SpriteSheetParserTests
         Assert.StartsWith(column > 0 ? $"test.sheet:{line}:{column}: " : $"test.sheet:{line}: ", error.ToString());
     }
 
+    [Theory]
+    [InlineData("sheet a 4x3\npalette: k=#000000\nkkk\nkkk\nkkk")]
+    [InlineData("sheet a 3x3\npalette: k=#000000\nkkkk\nkkk\nkkk")]
+    public void A_width_slip_is_one_error_for_the_sheet(string text)
+    {
+        var (sheets, errors) = Parse(text);
+
+        Assert.Single(errors);
+        Assert.Empty(sheets);
+    }
+
     [Fact]
     public void A_bad_sheet_is_left_out_and_the_rest_of_the_file_still_loads()
     {

@@ -24,6 +24,8 @@ public sealed class ContentLintTests
         { "characters/characters.json", "\"startWeapon\": \"", "\"startWeapon\": \"Foo", "data/characters/characters.json: character \"Zor\": startWeapon \"Foo" },
         { "waves/summer_1.json", "\"enemy\": \"", "\"enemy\": \"Nobody", "data/waves/summer_1.json: wave 1 (Nobody" },
         { "art/palettes/base.palette", "=#", "=#zz", "data/art/palettes/base.palette: line 3, column 9: bad colour '#zz" },
+        { "art/enemies/summer.sheet", "sheet enemy_mosquito ", "sheet enemy_mosquitto ", "data/enemies/summer.json: enemy \"mosquito\": sheet \"enemy_mosquito\" is not in the art" },
+        { "art/enemies/summer.sheet", "=#1b172280\n", "=#1b172280\n.", "data/art/enemies/summer.sheet: line 7, column 29: wrong width" },
     };
 
     [Theory]

@@ -18,7 +18,10 @@ public static class CharacterContentLoader
     public const string CHARACTERS_FILE_NAME = GameContent.DATA_FOLDER + "/" + FOLDER + "/" + CHARACTERS_FILE;
 
     private static readonly ContentListNaming s_baseStatNaming = new("baseStats", "base stat", "stat");
-    private static readonly ContentListNaming s_characterNaming = new("characters", "character", "character");
+    /// <summary>The kind name problem lines and follow-on marks use.</summary>
+    public const string KIND = "character";
+
+    private static readonly ContentListNaming s_characterNaming = new("characters", KIND, "character");
 
     // Every base a read form of the stat block needs, with the least sensible value.
     private static readonly (StatType Stat, float Minimum)[] s_requiredBases =
@@ -118,6 +121,7 @@ public static class CharacterContentLoader
         if (string.IsNullOrEmpty(a_sheet)) { a_problems.Add("sprite", "is missing"); return frames; }
         var names = a_art.GetFrameNames(a_sheet);
         int needed = CharacterTemplateBuilder.IDLE_FRAMES + CharacterTemplateBuilder.WALK_FRAMES;
+        if (names.Count == 0 && BrokenArt.TryAddFollowOn(a_problems.All, a_sheet)) return frames;
         if (names.Count < needed)
         {
             a_problems.Add("sprite", names.Count == 0 ? $"names no art sheet '{a_sheet}'" : $"sheet '{a_sheet}' has {names.Count} frames; a body needs {needed}");
@@ -148,7 +152,9 @@ public static class CharacterContentLoader
     /// <summary>Adds one entry's problems, each naming the file, the entry and the field.</summary>
     private readonly struct Problems(ContentProblems a_problems, string a_file, string a_entry)
     {
-        public int Count => a_problems.Count;
+        public int Count => a_problems.Count + a_problems.FollowOnCount;
+
+        public ContentProblems All => a_problems;
 
         public void Add(string? a_field, string a_problem) => a_problems.Add(a_file, a_entry, a_field, a_problem);
 

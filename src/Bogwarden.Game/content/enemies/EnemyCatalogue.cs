@@ -119,6 +119,7 @@ public sealed class EnemyCatalogue
             return null;
         }
         int before = a_problems.Count;
+        int followOns = a_problems.FollowOnCount;
         if (string.IsNullOrWhiteSpace(a_entry.Name)) a_problems.Add("name", "is missing");
         string season = a_entry.Season ?? "";
         if (Array.IndexOf(s_seasons, season) < 0) a_problems.Add("season", $"\"{season}\" is not one of {string.Join(", ", s_seasons)}");
@@ -136,10 +137,11 @@ public sealed class EnemyCatalogue
             maxHealth, moveSpeed, damage, cooldown, knockback, loot, radius, frameRate);
         if (a_art != null && !string.IsNullOrWhiteSpace(a_entry.Name))
         {
-            if (a_art.GetFrameNames(kind.SheetName).Count == 0) a_problems.Add(null, $"sheet \"{kind.SheetName}\" is not in the art");
-            if (kind.IsArachnid && a_art.GetFrameNames(kind.SafeSheetName).Count == 0)
+            if (a_art.GetFrameNames(kind.SheetName).Count == 0 && !a_problems.TryAddArtFollowOn(kind.SheetName))
+                a_problems.Add(null, $"sheet \"{kind.SheetName}\" is not in the art");
+            if (kind.IsArachnid && a_art.GetFrameNames(kind.SafeSheetName).Count == 0 && !a_problems.TryAddArtFollowOn(kind.SafeSheetName))
                 a_problems.Add("arachnid", $"needs a stand-in sheet \"{kind.SafeSheetName}\", which is not in the art");
         }
-        return a_problems.Count > before ? null : kind;
+        return a_problems.Count > before || a_problems.FollowOnCount > followOns ? null : kind;
     }
 }

@@ -7,20 +7,17 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public static class ContentCrossChecks
 {
-    public const string WEAPON_KIND = "weapon";
-    public const string SPRITE_KIND = "sprite";
-
     public static void Run(CharacterLibrary a_characters, WeaponCatalogue a_weapons, WaveTableCatalogue a_waves, ArtLibrary a_art, ContentProblems a_problems)
     {
         foreach (var character in a_characters.Characters)
         {
-            a_problems.CheckReference(CharacterContentLoader.CHARACTERS_FILE_NAME, ContentProblems.EntryLabel("character", 0, character.character.ToString()),
-                "startWeapon", WEAPON_KIND, character.startWeapon, a_weapons.Has(character.startWeapon));
+            a_problems.CheckReference(CharacterContentLoader.CHARACTERS_FILE_NAME, ContentProblems.EntryLabel(CharacterContentLoader.KIND, 0, character.character.ToString()),
+                "startWeapon", WeaponCatalogue.KIND, character.startWeapon, a_weapons.Has(character.startWeapon));
         }
         foreach (var table in a_waves.All)
         {
-            if (table.mapSprite.Length == 0) continue;
-            a_problems.CheckReference(a_waves.FileOf(table.mapType), null, "mapSprite", SPRITE_KIND, table.mapSprite, a_art.TryGetSprite(table.mapSprite, out _));
+            if (table.mapSprite.Length == 0 || a_art.TryGetSprite(table.mapSprite, out _) || BrokenArt.TryAddFollowOn(a_problems, table.mapSprite)) continue;
+            a_problems.Add(a_waves.FileOf(table.mapType), null, "mapSprite", $"names no sprite '{table.mapSprite}'");
         }
     }
 }

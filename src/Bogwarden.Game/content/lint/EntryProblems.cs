@@ -13,6 +13,9 @@ public readonly struct EntryProblems(ContentProblems a_problems, string a_file, 
 
     public void Add(string? a_field, string a_text) => a_problems.Add(a_file, a_entry, a_field, a_text);
 
+    /// <summary>See <see cref="BrokenArt.TryAddFollowOn"/>.</summary>
+    public bool TryAddArtFollowOn(string a_name) => BrokenArt.TryAddFollowOn(a_problems, a_name);
+
     /// <summary>See <see cref="ContentProblems.CheckReference"/>.</summary>
     public bool CheckReference(string a_field, string a_kind, string a_name, bool a_exists) =>
         a_problems.CheckReference(a_file, a_entry, a_field, a_kind, a_name, a_exists);

@@ -51,11 +51,15 @@ public static class LevelUpRewardCatalogue
     private static LevelUpRewardProps? Build(RewardEntry a_entry, ArtLibrary a_art, EntryProblems a_problems)
     {
         int before = a_problems.Count;
+        int followOns = a_problems.FollowOnCount;
         if (string.IsNullOrWhiteSpace(a_entry.id)) a_problems.Add("id", "is missing");
         if (string.IsNullOrWhiteSpace(a_entry.title)) a_problems.Add("title", "is missing");
         if (a_entry.maxQuantity < 1) a_problems.Add("maxQuantity", $"{a_entry.maxQuantity} is below 1");
         if (!TryParseName(a_entry.rarity, out LevelUpRewardRarity rarity)) a_problems.Add("rarity", $"'{a_entry.rarity}' is not a rarity");
-        if (string.IsNullOrEmpty(a_entry.sprite) || !a_art.TryGetSprite(a_entry.sprite, out _)) a_problems.Add("sprite", $"names no sprite '{a_entry.sprite}'");
+        if (string.IsNullOrEmpty(a_entry.sprite) || !a_art.TryGetSprite(a_entry.sprite, out _))
+        {
+            if (!a_problems.TryAddArtFollowOn(a_entry.sprite ?? "")) a_problems.Add("sprite", $"names no sprite '{a_entry.sprite}'");
+        }
 
         var options = new List<CustomStatOption>();
         var stats = a_entry.stats ?? new List<RewardStatEntry?>();
@@ -72,7 +76,7 @@ public static class LevelUpRewardCatalogue
             if (template != null) templates.Add(template);
         }
         if (stats.Count == 0 && effects.Count == 0) a_problems.Add(null, "grants nothing (no 'stats' and no 'effects')");
-        if (a_problems.Count > before) return null;
+        if (a_problems.Count > before || a_problems.FollowOnCount > followOns) return null;
 
         return new LevelUpRewardProps
         {

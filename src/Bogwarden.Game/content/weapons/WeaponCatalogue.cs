@@ -66,7 +66,10 @@ public sealed class WeaponCatalogue
     /// <summary>The file as problem lines name it.</summary>
     public const string FILE = GameContent.DATA_FOLDER + "/" + FOLDER + "/" + FILE_NAME;
 
-    private static readonly ContentListNaming s_naming = new("weapons", "weapon", "weaponType");
+    /// <summary>The kind name problem lines and follow-on marks use.</summary>
+    public const string KIND = "weapon";
+
+    private static readonly ContentListNaming s_naming = new("weapons", KIND, "weaponType");
 
     /// <summary>Loads <paramref name="a_dataFolder"/>/weapons/weapons.json, taking pictures and looks from <paramref name="a_art"/>.</summary>
     public static WeaponCatalogue Load(string a_dataFolder, ArtLibrary? a_art, ContentProblems a_problems)

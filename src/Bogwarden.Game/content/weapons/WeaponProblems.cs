@@ -8,6 +8,7 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
 {
     private int m_count;
 
+    /// <summary>Problems and follow-ons this entry added: either leaves the entry out.</summary>
     public int Count => m_count;
 
     public void Add(string a_field, string a_problem)
@@ -47,7 +48,8 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
     {
         if (a_art == null) return null;
         if (a_art.TryGetSprite(a_name, out var sprite)) return sprite;
-        Add(a_field, $"names no sprite '{a_name}'");
+        if (BrokenArt.TryAddFollowOn(a_problems, a_name)) m_count++;
+        else Add(a_field, $"names no sprite '{a_name}'");
         return null;
     }
 
@@ -56,7 +58,12 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
     {
         if (a_art == null) return Array.Empty<Sprite>();
         var names = a_art.GetFrameNames(a_sheet);
-        if (names.Count == 0) { Add(a_field, $"names no art sheet '{a_sheet}'"); return Array.Empty<Sprite>(); }
+        if (names.Count == 0)
+        {
+            if (BrokenArt.TryAddFollowOn(a_problems, a_sheet)) m_count++;
+            else Add(a_field, $"names no art sheet '{a_sheet}'");
+            return Array.Empty<Sprite>();
+        }
         var frames = new Sprite[names.Count];
         for (int i = 0; i < names.Count; i++) frames[i] = a_art.GetSprite(names[i]);
         return frames;
