@@ -81,7 +81,10 @@ public class SpriteSheetParserTests
     [Theory]
     [InlineData("sheet a 4x3\npalette: k=#000000\nkkk\nkkk\nkkk")]
     [InlineData("sheet a 3x3\npalette: k=#000000\nkkkk\nkkk\nkkk")]
-    public void A_width_slip_is_one_error_for_the_sheet(string text)
+    [InlineData("sheet a 3x3\npalette: k=#000000\nkqk\nqqk\nkkq")]
+    [InlineData("sheet a 3x3\npalette: k=#000000 q=@moss\nkqk\nqqk\nkkq")]
+    [InlineData("sheet a 3x3\npalette: k=#000000 q=#zz\nkqk\nqqk\nkkq")]
+    public void A_slip_is_one_error_for_the_sheet(string text)
     {
         var (sheets, errors) = Parse(text);
 

@@ -35,12 +35,7 @@ public sealed class ContentLintTests
         string root = CopyShippedContent();
         try
         {
-            string path = Path.Combine(root, GameContent.DATA_FOLDER, a_file);
-            string text = File.ReadAllText(path);
-            int at = text.IndexOf(a_find, StringComparison.Ordinal);
-            Assert.True(at >= 0, $"{a_file} has no {a_find}");
-            File.WriteAllText(path, text[..at] + a_replace + text[(at + a_find.Length)..]);
-
+            Change(root, a_file, a_find, a_replace);
             var problems = new ContentProblems();
             Assert.Null(GameContent.TryLoad(root, new InMemoryPreferenceStore(), problems));
 
@@ -56,11 +51,41 @@ public sealed class ContentLintTests
     }
 
     [Fact]
+    public void Bad_content_makes_no_game_and_says_how_many_follow_on_problems_it_leaves_out()
+    {
+        string root = CopyShippedContent();
+        try
+        {
+            // Every wave row of the summer maps names an enemy of this file, which no longer loads.
+            Change(root, "enemies/summer.json", "\"maxHealth\"", "\"maxHealt\"");
+            var app = GameApp.TryCreate(new GameAppOptions { contentRoot = root, dataDirectory = Path.Combine(root, "saves") }, out var errors);
+
+            Assert.Null(app);
+            Assert.Equal(2, errors.Count);
+            Assert.Equal("data/enemies/summer.json: enemy \"mosquito\": maxHealt is not a known field", errors[0]);
+            Assert.Matches(@"^… and [1-9]\d* follow-on problems not shown$", errors[1]);
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
     public void The_shipped_content_has_no_problems()
     {
         var problems = new ContentProblems();
         Assert.NotNull(GameContent.TryLoad(AppContext.BaseDirectory, new InMemoryPreferenceStore(), problems));
         Assert.Empty(problems.ToLines());
+    }
+
+    private static void Change(string a_root, string a_file, string a_find, string a_replace)
+    {
+        string path = Path.Combine(a_root, GameContent.DATA_FOLDER, a_file);
+        string text = File.ReadAllText(path);
+        int at = text.IndexOf(a_find, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"{a_file} has no {a_find}");
+        File.WriteAllText(path, text[..at] + a_replace + text[(at + a_find.Length)..]);
     }
 
     private static string CopyShippedContent()
