@@ -61,10 +61,10 @@ public class EnemyContentTests
         { Row("\"enemy\": \"grub\", \"spawnDay\": 1, \"initialAmount\": 1, \"frequencySeconds\": 0"), "waves/test.json: wave 1 (grub): frequencySeconds must be above 0" },
         { Row("\"enemy\": \"grub\", \"spawnDay\": 1, \"initialAmount\": -2"), "waves/test.json: wave 1 (grub): initialAmount must be 0 or more" },
         { Row("\"enemy\": \"grub\", \"spawnDay\": 1, \"initialAmount\": 1, \"healthMultiplier\": 0"), "waves/test.json: wave 1 (grub): healthMultiplier must be above 0" },
-        { Row("\"enemy\": \"king\", \"spawnDay\": 1, \"initialAmount\": 1"), "waves/test.json: wave 1 (king): bossSpawn is false but 'king' is a boss" },
+        { Row("\"enemy\": \"king\", \"spawnDay\": 1, \"initialAmount\": 1"), "waves/test.json: wave 1 (king): bossSpawn is false but \"king\" is a boss" },
         { Row("\"enemy\": \"grub\", \"spawnday\": 1"), "waves/test.json: wave 1: spawnday is not a known field" },
         { Row("\"enemy\": \"grub\", \"initialAmount\": 1"), "waves/test.json: wave 1 (grub): spawnDay is missing" },
-        { "{ \"mapType\": \"MoonI\", \"waves\": [ { \"enemy\": \"grub\", \"spawnDay\": 1, \"initialAmount\": 1 } ] }", "waves/test.json: mapType 'MoonI' is not a map" },
+        { "{ \"mapType\": \"MoonI\", \"waves\": [ { \"enemy\": \"grub\", \"spawnDay\": 1, \"initialAmount\": 1 } ] }", "waves/test.json: mapType \"MoonI\" is not a map" },
     };
 
     [Theory]

@@ -39,9 +39,9 @@ public class RewardCatalogueTests
     }
 
     [Theory]
-    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Mythic","stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "reward \"x\": rarity 'Mythic'")]
-    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"nope","rarity":"Common","stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "reward \"x\": sprite names no sprite 'nope'")]
-    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"Add","stat":"Luck","value":0.1}]}]}""", "stats[0].stat 'Luck'")]
+    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Mythic","stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "reward \"x\": rarity \"Mythic\"")]
+    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"nope","rarity":"Common","stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "reward \"x\": sprite names no sprite \"nope\"")]
+    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"Add","stat":"Luck","value":0.1}]}]}""", "stats[0].stat \"Luck\"")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"WithOtherStat","stat":"Damage","value":0.1}]}]}""", "otherStat")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"Add","stat":"10","value":0.1}]}]}""", ".stat")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","maxQuantity":0,"stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "maxQuantity")]

@@ -59,9 +59,9 @@ public class CharacterTests
 
     public static TheoryData<string, string> BrokenCharacters => new()
     {
-        { """{ "character": "Zorr" }""", "character \"Zorr\": character 'Zorr' is not a Character" },
-        { """{ "character": "Zor", "sprite": "char_nobody" }""", "character \"Zor\": sprite names no art sheet 'char_nobody'" },
-        { """{ "character": "Zor", "stats": [ { "kind": "Add", "stat": "Speed", "value": 1 } ] }""", "character \"Zor\": stats[0].stat 'Speed' is not a StatType" },
+        { """{ "character": "Zorr" }""", "character \"Zorr\": character \"Zorr\" is not a Character" },
+        { """{ "character": "Zor", "sprite": "char_nobody" }""", "character \"Zor\": sprite names no art sheet \"char_nobody\"" },
+        { """{ "character": "Zor", "stats": [ { "kind": "Add", "stat": "Speed", "value": 1 } ] }""", "character \"Zor\": stats[0].stat \"Speed\" is not a StatType" },
         { """{ "character": "Zor", "stats": [ { "kind": "WithOtherStat", "stat": "Damage", "value": 1 } ] }""", "character \"Zor\": stats[0].otherStat is missing" },
         { """{ "character": "Zor", "startWeapon": "" }""", "character \"Zor\": startWeapon is missing" },
         { """{ "character": "Zor", "colour": "red" }""", "data/characters/characters.json: character \"Zor\": colour is not a known field" },

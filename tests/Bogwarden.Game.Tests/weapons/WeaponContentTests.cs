@@ -63,7 +63,7 @@ public class WeaponContentTests
     }
 
     [Theory]
-    [InlineData("\"kind\": \"Wobble\"", "hitbox.kind 'Wobble' is not a weapon hitbox kind")]
+    [InlineData("\"kind\": \"Wobble\"", "hitbox.kind \"Wobble\" is not a weapon hitbox kind")]
     [InlineData("\"kind\": \"Spear\", \"settings\": { \"acceleration\": 2 }", "hitbox.settings.acceleration is not a setting of Spear")]
     [InlineData("\"kind\": \"Landmine\"", "hitbox.kind Landmine needs cooldownStartsImmediately")]
     public void A_bad_hitbox_names_its_file_entry_and_field(string a_hitbox, string a_problem)
@@ -83,7 +83,7 @@ public class WeaponContentTests
 
         WeaponCatalogue.Parse(json, "w.json", null, errors);
 
-        Assert.Contains("w.json: weapon \"Katana\": rewards[4].option1[0].stat 'MoveSpeed' is not a weapon stat", errors.ToLines());
+        Assert.Contains("w.json: weapon \"Katana\": rewards[4].option1[0].stat \"MoveSpeed\" is not a weapon stat", errors.ToLines());
         Assert.Contains("w.json: weapon \"Katana\": rewards[4].option2[0].value must be a non-zero number", errors.ToLines());
         Assert.Contains("w.json: weapons has no entry for TongueLash", errors.ToLines());
         errors = new ContentProblems();

@@ -58,7 +58,7 @@ public static class CharacterContentLoader
             var stat = problems.Stat(entry.Stat, "stat", required: true);
             float? value = problems.Number(entry.Value, "value");
             if (stat is not { } s || value is not { } v) continue;
-            if (pairs.Exists(p => p.statType == s)) { problems.Add("stat", $"'{s}' is given twice"); continue; }
+            if (pairs.Exists(p => p.statType == s)) { problems.Add("stat", $"\"{s}\" is given twice"); continue; }
             pairs.Add(new StatValuePair(s, v));
         }
         foreach (var (stat, minimum) in s_requiredBases)
@@ -104,7 +104,7 @@ public static class CharacterContentLoader
     {
         int before = a_problems.Count;
         var character = a_problems.Name<Character>(a_entry.Character, "character");
-        if (character is { } c && !a_seen.Add(c)) a_problems.Add("character", $"'{c}' is defined twice");
+        if (character is { } c && !a_seen.Add(c)) a_problems.Add("character", $"\"{c}\" is defined twice");
         var frames = ReadFrames(a_entry.Sprite, a_problems, a_art);
         string unlock = a_problems.Identifier(a_entry.UnlockCondition, "unlockCondition");
         string weapon = a_problems.Identifier(a_entry.StartWeapon, "startWeapon");
@@ -124,7 +124,7 @@ public static class CharacterContentLoader
         if (names.Count == 0 && BrokenArt.TryAddFollowOn(a_problems.All, a_sheet)) return frames;
         if (names.Count < needed)
         {
-            a_problems.Add("sprite", names.Count == 0 ? $"names no art sheet '{a_sheet}'" : $"sheet '{a_sheet}' has {names.Count} frames; a body needs {needed}");
+            a_problems.Add("sprite", names.Count == 0 ? $"names no art sheet \"{a_sheet}\"" : $"sheet \"{a_sheet}\" has {names.Count} frames; a body needs {needed}");
             return frames;
         }
         foreach (string name in names) frames.Add(a_art.GetSprite(name));
@@ -163,7 +163,7 @@ public static class CharacterContentLoader
         {
             if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return null; }
             if (char.IsLetter(a_text[0]) && Enum.TryParse(a_text, ignoreCase: false, out T value) && Enum.IsDefined(value)) return value;
-            Add(a_field, $"'{a_text}' is not a {typeof(T).Name}");
+            Add(a_field, $"\"{a_text}\" is not a {typeof(T).Name}");
             return null;
         }
 
@@ -187,7 +187,7 @@ public static class CharacterContentLoader
         public string Identifier(string? a_text, string a_field)
         {
             if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return ""; }
-            if (!char.IsLetter(a_text[0]) || !a_text.All(char.IsLetterOrDigit)) Add(a_field, $"'{a_text}' is not a name");
+            if (!char.IsLetter(a_text[0]) || !a_text.All(char.IsLetterOrDigit)) Add(a_field, $"\"{a_text}\" is not a name");
             return a_text;
         }
     }

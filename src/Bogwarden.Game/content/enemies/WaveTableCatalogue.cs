@@ -114,12 +114,12 @@ public sealed class WaveTableCatalogue
     {
         var table = new EnemyWavesProps();
         var map = MapInfo.FindByName(a_model.MapType);
-        if (map == null) a_problems.Add("mapType", $"'{a_model.MapType}' is not a map");
+        if (map == null) a_problems.Add("mapType", $"\"{a_model.MapType}\" is not a map");
         else table.mapType = map.MapType;
 
         table.sceneToLoad = a_model.SceneToLoad ?? map?.SceneName ?? "";
         if (map != null && table.sceneToLoad != map.SceneName)
-            a_problems.Add("sceneToLoad", $"'{table.sceneToLoad}' is not {map.MapType}'s scene '{map.SceneName}'");
+            a_problems.Add("sceneToLoad", $"\"{table.sceneToLoad}\" is not {map.MapType}'s scene \"{map.SceneName}\"");
         table.mapSprite = a_model.MapSprite ?? "";
         table.mapDescription = a_model.MapDescription ?? "";
         table.unlockCondition = string.IsNullOrWhiteSpace(a_model.UnlockCondition) ? EnemyWavesProps.NO_UNLOCK_CONDITION : a_model.UnlockCondition;
@@ -156,7 +156,7 @@ public sealed class WaveTableCatalogue
         wave.arachnidReplacementTemplate = a_enemies.GetReplacementTemplate(a_row.Enemy);
         wave.bossSpawn = a_row.BossSpawn ?? false;
         if (kind != null && kind.IsBoss != wave.bossSpawn)
-            a_problems.Add("bossSpawn", $"is {Flag(wave.bossSpawn)} but '{kind.Name}' {(kind.IsBoss ? "is" : "is not")} a boss");
+            a_problems.Add("bossSpawn", $"is {Flag(wave.bossSpawn)} but \"{kind.Name}\" {(kind.IsBoss ? "is" : "is not")} a boss");
 
         if (a_row.SpawnDay is not { } day) a_problems.Add("spawnDay", "is missing");
         else if (day < 1 || day > a_table.totalNumDays) a_problems.Add("spawnDay", $"{day} is outside the run's days 1 to {a_table.totalNumDays}");

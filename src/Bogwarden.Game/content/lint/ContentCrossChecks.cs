@@ -17,7 +17,7 @@ public static class ContentCrossChecks
         foreach (var table in a_waves.All)
         {
             if (table.mapSprite.Length == 0 || a_art.TryGetSprite(table.mapSprite, out _) || BrokenArt.TryAddFollowOn(a_problems, table.mapSprite)) continue;
-            a_problems.Add(a_waves.FileOf(table.mapType), null, "mapSprite", $"names no sprite '{table.mapSprite}'");
+            a_problems.Add(a_waves.FileOf(table.mapType), null, "mapSprite", $"names no sprite \"{table.mapSprite}\"");
         }
     }
 }

@@ -55,10 +55,10 @@ public static class LevelUpRewardCatalogue
         if (string.IsNullOrWhiteSpace(a_entry.id)) a_problems.Add("id", "is missing");
         if (string.IsNullOrWhiteSpace(a_entry.title)) a_problems.Add("title", "is missing");
         if (a_entry.maxQuantity < 1) a_problems.Add("maxQuantity", $"{a_entry.maxQuantity} is below 1");
-        if (!TryParseName(a_entry.rarity, out LevelUpRewardRarity rarity)) a_problems.Add("rarity", $"'{a_entry.rarity}' is not a rarity");
+        if (!TryParseName(a_entry.rarity, out LevelUpRewardRarity rarity)) a_problems.Add("rarity", $"\"{a_entry.rarity}\" is not a rarity");
         if (string.IsNullOrEmpty(a_entry.sprite) || !a_art.TryGetSprite(a_entry.sprite, out _))
         {
-            if (!a_problems.TryAddArtFollowOn(a_entry.sprite ?? "")) a_problems.Add("sprite", $"names no sprite '{a_entry.sprite}'");
+            if (!a_problems.TryAddArtFollowOn(a_entry.sprite ?? "")) a_problems.Add("sprite", $"names no sprite \"{a_entry.sprite}\"");
         }
 
         var options = new List<CustomStatOption>();
@@ -97,13 +97,13 @@ public static class LevelUpRewardCatalogue
             return null;
         }
         int before = a_problems.Count;
-        if (!TryParseName(a_entry.kind, out StatChangeType kind)) a_problems.Add(a_field + ".kind", $"'{a_entry.kind}' is not a stat change kind");
-        if (!TryParseStat(a_entry.stat, out StatType stat)) a_problems.Add(a_field + ".stat", $"'{a_entry.stat}' is not a stat");
+        if (!TryParseName(a_entry.kind, out StatChangeType kind)) a_problems.Add(a_field + ".kind", $"\"{a_entry.kind}\" is not a stat change kind");
+        if (!TryParseStat(a_entry.stat, out StatType stat)) a_problems.Add(a_field + ".stat", $"\"{a_entry.stat}\" is not a stat");
         if (!float.IsFinite(a_entry.value) || a_entry.value == 0f) a_problems.Add(a_field + ".value", $"{a_entry.value} changes nothing");
         var other = StatType.None;
         if (kind == StatChangeType.WithOtherStat)
         {
-            if (!TryParseStat(a_entry.otherStat, out other)) a_problems.Add(a_field + ".otherStat", $"'{a_entry.otherStat}' is not a stat; a link needs another stat");
+            if (!TryParseStat(a_entry.otherStat, out other)) a_problems.Add(a_field + ".otherStat", $"\"{a_entry.otherStat}\" is not a stat; a link needs another stat");
             else if (other == stat) a_problems.Add(a_field + ".otherStat", "links a stat to itself");
         }
         else if (a_entry.otherStat != null)
@@ -121,8 +121,8 @@ public static class LevelUpRewardCatalogue
             return null;
         }
         int before = a_problems.Count;
-        if (!RewardEffectTemplates.IsKnownKind(a_entry.kind)) a_problems.Add(a_field + ".kind", $"'{a_entry.kind}' is not a special reward");
-        if (!TryParseStat(a_entry.stat, out StatType stat)) a_problems.Add(a_field + ".stat", $"'{a_entry.stat}' is not a stat");
+        if (!RewardEffectTemplates.IsKnownKind(a_entry.kind)) a_problems.Add(a_field + ".kind", $"\"{a_entry.kind}\" is not a special reward");
+        if (!TryParseStat(a_entry.stat, out StatType stat)) a_problems.Add(a_field + ".stat", $"\"{a_entry.stat}\" is not a stat");
         if (!float.IsFinite(a_entry.amount) || a_entry.amount == 0f) a_problems.Add(a_field + ".amount", $"{a_entry.amount} changes nothing");
         if (a_entry.kind == RewardEffectTemplates.TEMP_ON_HARVEST && !(a_entry.duration > 0f)) a_problems.Add(a_field + ".duration", $"{a_entry.duration} is not above 0");
         if (string.IsNullOrWhiteSpace(a_entry.text)) a_problems.Add(a_field + ".text", "is missing; the card would show an empty line");

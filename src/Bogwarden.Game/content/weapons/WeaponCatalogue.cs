@@ -126,7 +126,7 @@ public sealed class WeaponCatalogue
     {
         int before = a_problems.Count;
         var type = a_problems.Name<WeaponType>(a_entry.WeaponType, "weaponType");
-        if (type is { } t && !a_seen.Add(t)) a_problems.Add("weaponType", $"'{t}' is defined twice");
+        if (type is { } t && !a_seen.Add(t)) a_problems.Add("weaponType", $"\"{t}\" is defined twice");
         bool isTest = type is { } tt && testWeaponTypes.Contains(tt);
         string snake = type is { } s ? SnakeName(s) : "";
 
@@ -188,7 +188,7 @@ public sealed class WeaponCatalogue
         int before = a_problems.Count;
         string kind = a_model.Kind ?? "";
         if (!HitboxKinds.Names.Contains(kind) || kind == "Base")
-            a_problems.Add("hitbox.kind", $"'{a_model.Kind}' is not a weapon hitbox kind");
+            a_problems.Add("hitbox.kind", $"\"{a_model.Kind}\" is not a weapon hitbox kind");
         // A mine gives itself back to its pool after its blast, so only a pooled weapon may lay mines.
         if (kind == "Landmine" && !a_pooled) a_problems.Add("hitbox.kind", "Landmine needs cooldownStartsImmediately");
         var settings = new Dictionary<string, float>(StringComparer.Ordinal);
@@ -275,7 +275,7 @@ public sealed class WeaponCatalogue
             var change = a_changes[i];
             if (change == null) { a_problems.Add(field, "is null"); continue; }
             var stat = a_problems.Name<StatType>(change.Stat, field + ".stat");
-            if (stat is { } s && !s_weaponStats.Contains(s)) a_problems.Add(field + ".stat", $"'{s}' is not a weapon stat");
+            if (stat is { } s && !s_weaponStats.Contains(s)) a_problems.Add(field + ".stat", $"\"{s}\" is not a weapon stat");
             if (change.Value is not { } value || !float.IsFinite(value) || value == 0f) a_problems.Add(field + ".value", "must be a non-zero number");
             else if (stat is { } st) reward.statChanges.Add(new StatValuePair(st, value));
         }

@@ -23,7 +23,7 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
         if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return null; }
         if (!char.IsLetter(a_text[0]) || !Enum.TryParse<T>(a_text, ignoreCase: false, out var value) || !Enum.IsDefined(value))
         {
-            Add(a_field, $"'{a_text}' is not a {typeof(T).Name}");
+            Add(a_field, $"\"{a_text}\" is not a {typeof(T).Name}");
             return null;
         }
         return value;
@@ -49,7 +49,7 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
         if (a_art == null) return null;
         if (a_art.TryGetSprite(a_name, out var sprite)) return sprite;
         if (BrokenArt.TryAddFollowOn(a_problems, a_name)) m_count++;
-        else Add(a_field, $"names no sprite '{a_name}'");
+        else Add(a_field, $"names no sprite \"{a_name}\"");
         return null;
     }
 
@@ -61,7 +61,7 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
         if (names.Count == 0)
         {
             if (BrokenArt.TryAddFollowOn(a_problems, a_sheet)) m_count++;
-            else Add(a_field, $"names no art sheet '{a_sheet}'");
+            else Add(a_field, $"names no art sheet \"{a_sheet}\"");
             return Array.Empty<Sprite>();
         }
         var frames = new Sprite[names.Count];
