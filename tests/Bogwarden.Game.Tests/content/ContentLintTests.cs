@@ -18,6 +18,7 @@ public sealed class ContentLintTests
         { "weapons/weapons.json", "\"baseDamage\"", "\"baseDamgae\"", "data/weapons/weapons.json: weapon \"TongueLash\": baseDamgae is not a known field" },
         { "enemies/summer.json", "\"maxHealth\"", "\"maxHealt\"", "data/enemies/summer.json: enemy \"mosquito\": maxHealt is not a known field" },
         { "waves/summer_1.json", "\"spawnDay\"", "\"spawnDya\"", "data/waves/summer_1.json: wave 1: spawnDya is not a known field" },
+        { "waves/summer_1.json", "\"spawnDay\": ", "\"spawnDay\": \"one\", \"x\": ", "data/waves/summer_1.json: wave 1: spawnDay cannot be read: the value is of the wrong kind" },
         { "rewards/level_up_rewards.json", "\"maxQuantity\"", "\"maxQuantiy\"", "data/rewards/level_up_rewards.json: reward \"sharp_claws\": maxQuantiy is not a known field" },
         { "locales/zh-Hans.json", "\"name\"", "\"nmae\"", "data/locales/zh-Hans.json: unknown field \"nmae\" (expected \"code\", \"name\", \"tables\")" },
         { "input/PlayerControls.json", "\"expectedControlType\"", "\"expectedControlTyp\"", "data/input/PlayerControls.json: map 'Player', action 'Move', field 'expectedControlTyp': is not a known field" },

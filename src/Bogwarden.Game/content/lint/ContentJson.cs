@@ -12,6 +12,7 @@ namespace Tadwick.Bogwarden;
 public static partial class ContentJson
 {
     private const string UNMAPPED_MARK = "could not be mapped to any .NET member";
+    private const string WRONG_KIND_MARK = "could not be converted to";
 
     private static readonly JsonDocumentOptions s_documentOptions = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -69,7 +70,7 @@ public static partial class ContentJson
         {
             // The path may or may not end with the unknown member itself; the message always names it.
             string member = QuotedName().Match(message) is { Success: true } m ? m.Groups["name"].Value : "";
-            if (!field.EndsWith(member, StringComparison.Ordinal)) field = field.Length == 0 ? member : $"{field}.{member}";
+            if (field != member && !field.EndsWith("." + member, StringComparison.Ordinal)) field = field.Length == 0 ? member : $"{field}.{member}";
             a_problems.Add(a_file, entry, field, "is not a known field");
             return;
         }
@@ -77,6 +78,7 @@ public static partial class ContentJson
         if (cut < 0) cut = message.IndexOf(" LineNumber:", StringComparison.Ordinal);
         string reason = (cut < 0 ? message : message[..cut]).TrimEnd('.', ' ');
         string line = a_error.LineNumber is { } n ? $" (line {n + 1})" : "";
+        if (message.Contains(WRONG_KIND_MARK, StringComparison.Ordinal)) reason = "the value is of the wrong kind (a text for a number, a list for a name…)";
         a_problems.Add(a_file, entry, field.Length == 0 ? null : field, $"cannot be read: {reason}{line}");
     }
 
