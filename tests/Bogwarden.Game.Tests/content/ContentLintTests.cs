@@ -23,6 +23,8 @@ public sealed class ContentLintTests
         { "locales/zh-Hans.json", "\"name\"", "\"nmae\"", "data/locales/zh-Hans.json: unknown field \"nmae\" (expected \"code\", \"name\", \"tables\")" },
         { "input/PlayerControls.json", "\"expectedControlType\"", "\"expectedControlTyp\"", "data/input/PlayerControls.json: map 'Player', action 'Move', field 'expectedControlTyp': is not a known field" },
         { "characters/characters.json", "\"startWeapon\": \"", "\"startWeapon\": \"Foo", "data/characters/characters.json: character \"Zor\": startWeapon \"Foo" },
+        { "characters/characters.json", "\"character\": \"Zor\"", "\"character\": \"Zorr\"", "data/characters/characters.json: character \"Zorr\": character \"Zorr\" is not a Character" },
+        { "weapons/weapons.json", "\"weaponType\": \"", "\"weaponType\": \"X", "data/weapons/weapons.json: weapon \"XTongueLash\": weaponType \"XTongueLash\" is not a WeaponType" },
         { "waves/summer_1.json", "\"enemy\": \"", "\"enemy\": \"Nobody", "data/waves/summer_1.json: wave 1 (Nobody" },
         { "art/palettes/base.palette", "=#", "=#zz", "data/art/palettes/base.palette: line 3, column 9: bad colour '#zz" },
         { "art/enemies/summer.sheet", "sheet enemy_mosquito ", "sheet enemy_mosquitto ", "data/enemies/summer.json: enemy \"mosquito\": sheet \"enemy_mosquito\" is not in the art" },

@@ -92,11 +92,9 @@ public static class CharacterContentLoader
             if (props != null) characters.Add(props);
             else a_problems.MarkBroken(s_characterNaming.Kind, entry.Character);
         }
-        foreach (var character in Enum.GetValues<Character>())
-        {
-            if (!seen.Contains(character) && !a_problems.TryAddFollowOn(s_characterNaming.Kind, character.ToString()))
-                a_problems.Add(file, null, "characters", $"has no entry for {character}");
-        }
+        int misnamed = model.Characters.Count(e => e != null && !(Enum.TryParse(e.Character, ignoreCase: false, out Character c) && Enum.IsDefined(c)));
+        var missing = Enum.GetValues<Character>().Where(c => !seen.Contains(c)).Select(c => c.ToString());
+        a_problems.AddMissingEntries(file, s_characterNaming.List, KIND, missing, misnamed);
         return characters;
     }
 

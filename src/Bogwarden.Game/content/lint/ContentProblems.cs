@@ -40,6 +40,29 @@ public sealed class ContentProblems
     }
 
     /// <summary>
+    /// Reports each member of <paramref name="a_missing"/> (the names a list must cover and does not) as having no
+    /// entry. A member left out for its own problems is a follow-on; so is one for each entry whose name did not
+    /// read (<paramref name="a_misnamedEntries"/>), taken as that member misspelt.
+    /// </summary>
+    public void AddMissingEntries(string a_file, string a_listField, string a_kind, IEnumerable<string> a_missing, int a_misnamedEntries)
+    {
+        int misnamed = a_misnamedEntries;
+        foreach (string name in a_missing)
+        {
+            if (TryAddFollowOn(a_kind, name)) continue;
+            if (misnamed > 0)
+            {
+                // Taken as misspelt: what names it later is a follow-on too.
+                misnamed--;
+                FollowOnCount++;
+                MarkBroken(a_kind, name);
+                continue;
+            }
+            Add(a_file, null, a_listField, $"has no entry for {name}");
+        }
+    }
+
+    /// <summary>
     /// Checks that a field names a <paramref name="a_kind"/> that exists. A name that is missing altogether is a
     /// root problem; one that was left out for its own problems is a follow-on. True when the name is good.
     /// </summary>

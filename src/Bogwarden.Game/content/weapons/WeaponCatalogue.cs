@@ -99,10 +99,8 @@ public sealed class WeaponCatalogue
             if (data != null) weapons.Add(data);
             else a_problems.MarkBroken(s_naming.Kind, entry.WeaponType);
         }
-        foreach (var type in Enum.GetValues<WeaponType>())
-        {
-            if (!seen.Contains(type) && !a_problems.TryAddFollowOn(s_naming.Kind, type.ToString())) a_problems.Add(a_file, null, "weapons", $"has no entry for {type}");
-        }
+        int misnamed = model.Weapons.Count(e => e != null && !TryParseName(e.WeaponType ?? "", out _));
+        a_problems.AddMissingEntries(a_file, s_naming.List, KIND, Enum.GetValues<WeaponType>().Where(t => !seen.Contains(t)).Select(t => t.ToString()), misnamed);
         return new WeaponCatalogue(weapons);
     }
 
@@ -131,8 +129,9 @@ public sealed class WeaponCatalogue
         string snake = type is { } s ? SnakeName(s) : "";
 
         if (string.IsNullOrWhiteSpace(a_entry.Description)) a_problems.Add("description", "is missing");
-        var icon = a_problems.Sprite(a_art, a_entry.Icon ?? "weapon_" + snake, "icon");
-        var look = a_problems.Frames(a_art, a_entry.Look ?? "attack_" + snake, "look");
+        // Without a type there is no default art name to check; the type's own problem says enough.
+        var icon = a_entry.Icon == null && type == null ? null : a_problems.Sprite(a_art, a_entry.Icon ?? "weapon_" + snake, "icon");
+        var look = a_entry.Look == null && type == null ? Array.Empty<Sprite>() : a_problems.Frames(a_art, a_entry.Look ?? "attack_" + snake, "look");
         var rotation = a_entry.RotationType == null ? RotationType.None : a_problems.Name<RotationType>(a_entry.RotationType, "rotationType");
         float frameRate = a_problems.Positive(a_entry.FrameRate, 8f, "frameRate");
         float critMultiplier = a_problems.AtLeast(a_entry.BaseCritDamageMultiplier, 1.5f, 1f, "baseCritDamageMultiplier");
