@@ -29,12 +29,10 @@ public sealed class ContentProblems
         if (!string.IsNullOrEmpty(a_name)) m_broken.Add((a_kind, a_name));
     }
 
-    public bool IsBroken(string a_kind, string? a_name) => a_name != null && m_broken.Contains((a_kind, a_name));
-
     /// <summary>Counts a problem that <paramref name="a_kind"/> <paramref name="a_name"/> being broken explains; true when it was one.</summary>
     public bool TryAddFollowOn(string a_kind, string? a_name)
     {
-        if (!IsBroken(a_kind, a_name)) return false;
+        if (a_name == null || !m_broken.Contains((a_kind, a_name))) return false;
         FollowOnCount++;
         return true;
     }
