@@ -46,8 +46,9 @@ public sealed class GameApp
     public IFontMetrics FontMetrics { get; }
 
     /// <summary>
-    /// Loads the content and opens the first scene. Bad content is refused: the returned errors name each file,
-    /// entry and field, and no game is made.
+    /// Loads the content and opens the first scene. Bad content is refused: the returned errors are one line per
+    /// problem, each naming its file, entry and field (then how many follow-on problems are not shown), and no game
+    /// is made.
     /// </summary>
     public static GameApp? TryCreate(GameAppOptions a_options, out IReadOnlyList<string> a_errors)
     {
@@ -55,10 +56,10 @@ public sealed class GameApp
         a_errors = errors;
         var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
         string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
-        var content = GameContent.TryLoad(contentRoot, preferences, errors);
-        if (!PlayerControls.TryLoadAsset(Path.Combine(contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
-            errors.Add(inputError);
-        if (content == null || errors.Count > 0) return null;
+        var problems = new ContentProblems();
+        var content = GameContent.TryLoad(contentRoot, preferences, problems);
+        errors.AddRange(problems.ToLines());
+        if (content == null || problems.Count > 0) return null;
         var app = new GameApp(a_options, content, preferences);
         string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
         if (!app.World.Scenes.Load(first))

@@ -17,12 +17,14 @@ namespace Bogwarden.Engine.Graphics;
 public static partial class PaletteParser
 {
     /// <summary>
-    /// Parses <paramref name="text"/>; <paramref name="fileName"/> only labels errors. Returns null when the
-    /// file has any error, each added to <paramref name="errors"/> with its line and column.
+    /// Parses <paramref name="text"/>; <paramref name="fileName"/> only labels errors, each added to
+    /// <paramref name="errors"/> with its line and column. Returns null only when the file has no
+    /// <c>palette NAME</c> line. Otherwise the palette comes back even with errors: a key with a bad colour keeps
+    /// the loud <see cref="BadColor"/> (a key given twice, its first colour), so sheets that use it still read and
+    /// one slip is one error, not one for every sheet row that refers to the key.
     /// </summary>
     public static Palette? Parse(string text, string fileName, ICollection<ArtError> errors)
     {
-        int before = errors.Count;
         string? name = null;
         var colors = new Dictionary<string, Color>(StringComparer.Ordinal);
         var lines = TextLines.Split(text);
@@ -54,14 +56,17 @@ public static partial class PaletteParser
                 if (!TextLines.TryParseColor(token.Text.AsSpan(eq + 1), out var color))
                 {
                     errors.Add(new ArtError(fileName, lineNo, token.Column + eq + 1, $"bad colour '{token.Text[(eq + 1)..]}' (use #RRGGBB, #RRGGBBAA or transparent)"));
-                    continue;
+                    color = BadColor;
                 }
                 if (!colors.TryAdd(key, color)) errors.Add(new ArtError(fileName, lineNo, token.Column, $"key '{key}' is given twice"));
             }
         }
         if (name == null) errors.Add(new ArtError(fileName, 0, 0, "empty palette file: expected 'palette NAME'"));
-        return errors.Count == before && name != null ? new Palette(name, colors) : null;
+        return name != null ? new Palette(name, colors) : null;
     }
+
+    /// <summary>The colour a key with an unreadable colour stands in with: magenta, never mistaken for real art.</summary>
+    public static readonly Color BadColor = new(1f, 0f, 1f);
 
     internal static bool IsKey(string text) => KeyPattern().IsMatch(text);
 

@@ -70,6 +70,8 @@ public static partial class SpriteSheetParser
         public float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
         public SpriteBorder Border;
         public bool Bad;
+        public bool WidthReported;
+        public readonly HashSet<char> ReportedUnknown = new();
         public bool PaletteAllowed = true;
         public Dictionary<char, PaletteEntry> Palette = new();
         public readonly List<string> Rows = new();
@@ -131,8 +133,10 @@ public static partial class SpriteSheetParser
                 sheet.PaletteAllowed = false;
             }
             int expected = sheet.Width * sheet.Frames;
-            if (line.Length != expected)
+            // One slip in the width (a header or a row) is one error for the sheet, not one for every row after it.
+            if (line.Length != expected && !sheet.WidthReported)
             {
+                sheet.WidthReported = true;
                 int above = sheet.Rows.Count > 0 ? sheet.Rows[^1].Length : expected;
                 if (sheet.Rows.Count > 0 && line.Length != above)
                     Error(lineNo, Math.Min(line.Length, above) + 1, $"ragged row: {line.Length} characters where the row above has {above}");
@@ -144,9 +148,9 @@ public static partial class SpriteSheetParser
             {
                 char c = line[x];
                 if (sheet.Palette.ContainsKey(c) || _filePalette.ContainsKey(c)) continue;
-                Error(lineNo, x + 1, $"unknown palette character '{c}'");
                 sheet.Bad = true;
-                break; // one per row is enough to find it; the rest are usually the same slip
+                // Each unknown character once per sheet: the rest are the same slip again.
+                if (sheet.ReportedUnknown.Add(c)) Error(lineNo, x + 1, $"unknown palette character '{c}'");
             }
             sheet.Rows.Add(line);
             if (sheet.Rows.Count == sheet.Height) Complete(sheet);
@@ -269,6 +273,8 @@ public static partial class SpriteSheetParser
                 }
                 else if (TextLines.TryParseColor(t.AsSpan(2), out var color)) into[t[0]] = new PaletteEntry(color);
                 else ok = Fail(lineNo, valueColumn, $"bad colour '{t[2..]}' (use #RRGGBB, #RRGGBBAA, transparent or @key)");
+                // A character whose colour failed is still known, so the rows that use it are not errors too.
+                into.TryAdd(t[0], new PaletteEntry(PaletteParser.BadColor));
             }
             return ok;
         }

@@ -11,6 +11,14 @@ internal sealed class InputAssetReader
 {
     private static readonly JsonDocumentOptions s_options = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
+    // The fields each object may hold; anything else is a slip (a misspelt field would silently keep its default).
+    private static readonly string[] s_assetFields = ["name", "maps", "controlSchemes"];
+    private static readonly string[] s_mapFields = ["name", "actions", "bindings"];
+    private static readonly string[] s_actionFields = ["name", "type", "expectedControlType", "processors", "interactions", "initialStateCheck"];
+    private static readonly string[] s_bindingFields = ["name", "path", "interactions", "processors", "groups", "action", "isComposite", "isPartOfComposite"];
+    private static readonly string[] s_schemeFields = ["name", "bindingGroup", "devices"];
+    private static readonly string[] s_deviceFields = ["devicePath", "isOptional"];
+
     private readonly List<string> _warnings = new();
     private readonly List<string> _scratch = new();
     private readonly List<InputControl> _probeControls = new();
@@ -40,6 +48,7 @@ internal sealed class InputAssetReader
     {
         const string location = "input asset";
         if (root.ValueKind != JsonValueKind.Object) throw new InputAssetException(location, null, "must be a JSON object");
+        RefuseUnknownFields(root, location, s_assetFields);
         string name = ReadString(root, "name", location, required: false);
         var maps = new List<InputActionMapDefinition>();
         int index = 0;
@@ -66,6 +75,7 @@ internal sealed class InputAssetReader
     {
         string mapName = ReadName(element, $"map {index}");
         string location = $"map '{mapName}'";
+        RefuseUnknownFields(element, location, s_mapFields);
         var actions = new List<InputActionDefinition>();
         int i = 0;
         foreach (var actionElement in ReadArray(element, "actions", location, required: false))
@@ -88,6 +98,7 @@ internal sealed class InputAssetReader
     {
         string name = ReadName(element, fallbackLocation);
         string location = $"{mapLocation}, action '{name}'";
+        RefuseUnknownFields(element, location, s_actionFields);
         string typeText = ReadString(element, "type", location, required: false, "Value");
         if (!Enum.TryParse<InputActionType>(typeText, ignoreCase: true, out var type) || int.TryParse(typeText, out _))
             throw new InputAssetException(location, "type", $"unknown action type '{typeText}' (expected Value, Button or PassThrough)");
@@ -103,6 +114,7 @@ internal sealed class InputAssetReader
         if (element.ValueKind != JsonValueKind.Object) throw new InputAssetException($"{mapLocation}, binding {index}", null, "must be a JSON object");
         string path = ReadString(element, "path", $"{mapLocation}, binding {index}", required: false);
         string location = $"{mapLocation}, binding {index} ({path})";
+        RefuseUnknownFields(element, location, s_bindingFields);
         var binding = new InputBinding(
             ReadString(element, "name", location, required: false), path,
             ReadString(element, "interactions", location, required: false), ReadString(element, "processors", location, required: false),
@@ -181,6 +193,7 @@ internal sealed class InputAssetReader
     {
         string name = ReadName(element, $"control scheme {index}");
         string location = $"control scheme '{name}'";
+        RefuseUnknownFields(element, location, s_schemeFields);
         string group = ReadString(element, "bindingGroup", location, required: false);
         var devices = new List<InputDeviceRequirement>();
         int i = 0;
@@ -188,6 +201,7 @@ internal sealed class InputAssetReader
         {
             string deviceLocation = $"{location}, device {i++}";
             if (device.ValueKind != JsonValueKind.Object) throw new InputAssetException(deviceLocation, null, "must be a JSON object");
+            RefuseUnknownFields(device, deviceLocation, s_deviceFields);
             devices.Add(new InputDeviceRequirement(ReadString(device, "devicePath", deviceLocation, required: true), ReadBool(device, "isOptional", deviceLocation)));
         }
         return new InputControlScheme(name, group.Length == 0 ? name : group, devices);
@@ -214,6 +228,14 @@ internal sealed class InputAssetReader
     {
         foreach (var line in _scratch) _warnings.Add($"{location}: {line}");
         _scratch.Clear();
+    }
+
+    private static void RefuseUnknownFields(JsonElement element, string location, string[] known)
+    {
+        foreach (var property in element.EnumerateObject())
+        {
+            if (Array.IndexOf(known, property.Name) < 0) throw new InputAssetException(location, property.Name, "is not a known field");
+        }
     }
 
     private static string ReadName(JsonElement element, string location)

@@ -6,13 +6,16 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// Everything the game only reads, loaded and checked once at start: the art, the string tables and the data
-/// assets. Loading collects every problem (each naming its file, entry and field) instead of stopping at the
-/// first, and a game with any problem refuses to start.
+/// assets. Loading collects every problem into one <see cref="ContentProblems"/> list (each naming its file, entry
+/// and field) instead of stopping at the first, and a game with any problem refuses to start.
 /// </summary>
 public sealed class GameContent
 {
     public const string DATA_FOLDER = "data";
     public const string LOCALES_FOLDER = "locales";
+    public const string ART_FOLDER = "art";
+
+    private const string LOCALE_KIND = "locale";
 
     private GameContent(ArtLibrary a_art, LocalizationSystem a_localization)
     {
@@ -39,42 +42,69 @@ public sealed class GameContent
     /// <summary>Every weapon's data and template, by weapon type.</summary>
     public WeaponCatalogue Weapons { get; private init; } = new(Array.Empty<WeaponData>());
 
-    /// <summary>Loads all content under <paramref name="a_contentRoot"/>/data. Returns null with the problems listed when anything is wrong.</summary>
-    public static GameContent? TryLoad(string a_contentRoot, IPreferenceStore a_preferences, List<string> a_errors)
+    /// <summary>
+    /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
+    /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
+    /// Returns null when <paramref name="a_problems"/> holds any problem.
+    /// </summary>
+    public static GameContent? TryLoad(string a_contentRoot, IPreferenceStore a_preferences, ContentProblems a_problems)
     {
         string data = Path.Combine(a_contentRoot, DATA_FOLDER);
-        var art = ArtLibrary.Load(Path.Combine(data, "art"));
-        foreach (var error in art.Errors) a_errors.Add(error.ToString());
+        string artRoot = Path.Combine(data, ART_FOLDER);
+        var art = ArtLibrary.Load(artRoot);
+        AddArtProblems(art, a_problems);
+        BrokenArt.Mark(artRoot, art, a_problems);
 
         var localization = new LocalizationSystem(a_preferences);
-        LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_errors);
-        var characters = CharacterContentLoader.Load(data, art, a_errors);
-        var weapons = WeaponCatalogue.Load(data, art, a_errors);
-        var enemies = EnemyCatalogue.Load(data, art, a_errors);
-        var waves = WaveTableCatalogue.Load(data, enemies, a_errors);
-        var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_errors);
+        LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_problems);
+        var characters = CharacterContentLoader.Load(data, art, a_problems);
+        var weapons = WeaponCatalogue.Load(data, art, a_problems);
+        var enemies = EnemyCatalogue.Load(data, art, a_problems);
+        var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
+        var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
+        ContentCrossChecks.Run(characters, weapons, waves, art, a_problems);
+        if (!PlayerControls.TryLoadAsset(Path.Combine(a_contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
+            a_problems.Add(PlayerControls.ASSET_RELATIVE_PATH, null, null, inputError);
 
-        if (a_errors.Count > 0) return null;
+        if (a_problems.Count > 0) return null;
         localization.Initialize();
         return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons };
     }
 
-    private static void LoadLocales(string a_folder, LocalizationSystem a_localization, List<string> a_errors)
+    private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)
     {
+        foreach (var error in a_art.Errors)
+        {
+            string? where = error.Line <= 0 ? null : error.Column <= 0 ? $"line {error.Line}" : $"line {error.Line}, column {error.Column}";
+            string file = Path.IsPathRooted(error.File) ? $"{DATA_FOLDER}/{ART_FOLDER}" : $"{DATA_FOLDER}/{ART_FOLDER}/{error.File}";
+            a_problems.Add(file, where, null, error.Message);
+        }
+    }
+
+    private static void LoadLocales(string a_folder, LocalizationSystem a_localization, ContentProblems a_problems)
+    {
+        string folder = $"{DATA_FOLDER}/{LOCALES_FOLDER}";
         if (!Directory.Exists(a_folder))
         {
-            a_errors.Add($"{LOCALES_FOLDER}: the string tables folder is missing");
+            a_problems.Add(folder, null, null, "the string tables folder is missing");
             return;
         }
-        foreach (var file in Directory.GetFiles(a_folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
+        foreach (var path in Directory.GetFiles(a_folder, "*.json").OrderBy(f => f, StringComparer.Ordinal))
         {
-            // The loader reports its problem as a logged error; keep that text as the content error.
+            string file = $"{folder}/{Path.GetFileName(path)}";
+            string? json = ContentJson.ReadText(path, file, a_problems);
+            if (json == null) continue;
+            // The loader reports its problem as a logged error that starts with the file name; keep the rest.
             using var capture = Log.Capture();
-            string name = Path.Combine(LOCALES_FOLDER, Path.GetFileName(file));
-            if (!a_localization.LoadLocaleFile(File.ReadAllText(file), name))
-                a_errors.AddRange(capture.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).DefaultIfEmpty($"{name}: could not be read"));
+            if (a_localization.LoadLocaleFile(json, file)) continue;
+            // Tables are named after their locale, so a table left out explains its locale's absence.
+            a_problems.MarkBroken(LOCALE_KIND, Path.GetFileNameWithoutExtension(path));
+            var errors = capture.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+            if (errors.Count == 0) errors.Add("could not be read");
+            foreach (string error in errors)
+                a_problems.Add(file, null, null, error.StartsWith(file + ": ", StringComparison.Ordinal) ? error[(file.Length + 2)..] : error);
         }
-        if (a_localization.GetLocale(LocalizationSystem.SimplifiedChinese) == null)
-            a_errors.Add($"{LOCALES_FOLDER}: no Simplified Chinese table ({LocalizationSystem.SimplifiedChinese})");
+        if (a_localization.GetLocale(LocalizationSystem.SimplifiedChinese) == null && !a_problems.TryAddFollowOn(LOCALE_KIND, LocalizationSystem.SimplifiedChinese))
+            a_problems.Add(folder, null, null, $"no Simplified Chinese table ({LocalizationSystem.SimplifiedChinese})");
     }
 }

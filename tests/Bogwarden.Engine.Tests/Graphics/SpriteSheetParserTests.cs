@@ -78,6 +78,20 @@ public class SpriteSheetParserTests
         Assert.StartsWith(column > 0 ? $"test.sheet:{line}:{column}: " : $"test.sheet:{line}: ", error.ToString());
     }
 
+    [Theory]
+    [InlineData("sheet a 4x3\npalette: k=#000000\nkkk\nkkk\nkkk")]
+    [InlineData("sheet a 3x3\npalette: k=#000000\nkkkk\nkkk\nkkk")]
+    [InlineData("sheet a 3x3\npalette: k=#000000\nkqk\nqqk\nkkq")]
+    [InlineData("sheet a 3x3\npalette: k=#000000 q=@moss\nkqk\nqqk\nkkq")]
+    [InlineData("sheet a 3x3\npalette: k=#000000 q=#zz\nkqk\nqqk\nkkq")]
+    public void A_slip_is_one_error_for_the_sheet(string text)
+    {
+        var (sheets, errors) = Parse(text);
+
+        Assert.Single(errors);
+        Assert.Empty(sheets);
+    }
+
     [Fact]
     public void A_bad_sheet_is_left_out_and_the_rest_of_the_file_still_loads()
     {
@@ -114,8 +128,17 @@ public class SpriteSheetParserTests
         Assert.Equal("Winter", palette!.Name);
         Assert.Equal(["grass", "snow"], palette.Keys);
 
-        Assert.Null(PaletteParser.Parse("palette Winter\ngrass=#c4d4e0 grass=#ffffff leaf=blue", "w.palette", errors));
+        // A bad entry is reported once; the palette still comes back so sheets that use its keys read as usual.
+        var slipped = PaletteParser.Parse("palette Winter\ngrass=#c4d4e0 grass=#ffffff leaf=blue", "w.palette", errors);
         Assert.Equal([(2, 15, "given twice"), (2, 34, "bad colour")],
             errors.Select(e => (e.Line, e.Column, e.Message.Contains("twice") ? "given twice" : "bad colour")));
+        Assert.True(slipped!.TryGet("grass", out var grass));
+        Assert.True(slipped.TryGet("leaf", out var leaf));
+        Assert.Equal(new Color(0xc4 / 255f, 0xd4 / 255f, 0xe0 / 255f), grass);
+        Assert.Equal(PaletteParser.BadColor, leaf);
+
+        errors.Clear();
+        Assert.Null(PaletteParser.Parse("colours Winter\ngrass=#c4d4e0", "w.palette", errors));
+        Assert.Single(errors);
     }
 }

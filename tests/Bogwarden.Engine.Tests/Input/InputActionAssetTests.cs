@@ -33,6 +33,13 @@ public class InputActionAssetTests
         { """{ "maps": [ { "actions": [] } ] }""", "map 0", "name" },
         { """{ "maps": {} }""", "input asset", "maps" },
         { """{ "maps": [], "controlSchemes": [ { "name": "Gamepad", "devices": [ { "isOptional": true } ] } ] }""", "control scheme 'Gamepad', device 0", "devicePath" },
+        // A misspelt field is refused wherever it sits, instead of silently keeping the default.
+        { """{ "maps": [], "controlScheme": [] }""", "input asset", "controlScheme" },
+        { """{ "maps": [ { "name": "Player", "action": [] } ] }""", "map 'Player'", "action" },
+        { """{ "maps": [ { "name": "Player", "actions": [ { "name": "Move", "tpye": "Button" } ] } ] }""", "action 'Move'", "tpye" },
+        { """{ "maps": [ { "name": "Player", "actions": [ { "name": "Move" } ], "bindings": [ { "path": "<Keyboard>/w", "action": "Move", "group": "Keyboard" } ] } ] }""", "binding 0 (<Keyboard>/w)", "group" },
+        { """{ "maps": [], "controlSchemes": [ { "name": "Gamepad", "bindingGroups": "Gamepad" } ] }""", "control scheme 'Gamepad'", "bindingGroups" },
+        { """{ "maps": [], "controlSchemes": [ { "name": "Gamepad", "devices": [ { "devicePath": "<Gamepad>", "optional": true } ] } ] }""", "control scheme 'Gamepad', device 0", "optional" },
     };
 
     [Theory]

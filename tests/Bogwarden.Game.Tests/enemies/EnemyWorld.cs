@@ -44,7 +44,7 @@ internal sealed class EnemyWorld
         new EnemyData("grub", "Summer", false, false, false, 100f, 2f, 5f, 0.3f, 1f, 50f, 0.4f, 6f),
         new EnemyData("spinner", "Summer", false, true, false, 40f, 2f, 5f, 0.3f, 1f, 50f, 0.4f, 6f),
         new EnemyData("king", "Summer", true, false, false, 1000f, 1f, 10f, 0.5f, 0.1f, 0f, 0.8f, 6f),
-    ], null, new List<string>());
+    ], null, new ContentProblems());
 
     /// <summary>The boss reward copies are taken from.</summary>
     public static readonly Template chest = new("test_chest", a_root => a_root.AddComponent<PoolableObject>());

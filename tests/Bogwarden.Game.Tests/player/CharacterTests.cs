@@ -24,9 +24,9 @@ public class CharacterTests
     [Fact]
     public void Every_character_loads_from_data_and_its_template_makes_a_working_player()
     {
-        var errors = new List<string>();
+        var errors = new ContentProblems();
         var library = CharacterContentLoader.Load(s_data, s_art.Value, errors);
-        Assert.Empty(errors);
+        Assert.Empty(errors.ToLines());
         Assert.Equal(Enum.GetValues<Character>(), library.Characters.Select(c => c.character));
         Assert.Equal(
             new[] { Character.Zor, Character.Penelhoppe, Character.Squeegee, Character.Collier },
@@ -59,12 +59,12 @@ public class CharacterTests
 
     public static TheoryData<string, string> BrokenCharacters => new()
     {
-        { """{ "character": "Zorr" }""", "characters[0] (Zorr): 'character' 'Zorr' is not a Character" },
-        { """{ "character": "Zor", "sprite": "char_nobody" }""", "characters[0] (Zor): 'sprite' names no art sheet 'char_nobody'" },
-        { """{ "character": "Zor", "stats": [ { "kind": "Add", "stat": "Speed", "value": 1 } ] }""", "characters[0] (Zor): 'stats[0].stat' 'Speed' is not a StatType" },
-        { """{ "character": "Zor", "stats": [ { "kind": "WithOtherStat", "stat": "Damage", "value": 1 } ] }""", "characters[0] (Zor): 'stats[0].otherStat' is missing" },
-        { """{ "character": "Zor", "startWeapon": "" }""", "characters[0] (Zor): 'startWeapon' is missing" },
-        { """{ "character": "Zor", "colour": "red" }""", "characters/characters.json: The JSON property 'colour'" },
+        { """{ "character": "Zorr" }""", "character \"Zorr\": character \"Zorr\" is not a Character" },
+        { """{ "character": "Zor", "sprite": "char_nobody" }""", "character \"Zor\": sprite names no art sheet \"char_nobody\"" },
+        { """{ "character": "Zor", "stats": [ { "kind": "Add", "stat": "Speed", "value": 1 } ] }""", "character \"Zor\": stats[0].stat \"Speed\" is not a StatType" },
+        { """{ "character": "Zor", "stats": [ { "kind": "WithOtherStat", "stat": "Damage", "value": 1 } ] }""", "character \"Zor\": stats[0].otherStat is missing" },
+        { """{ "character": "Zor", "startWeapon": "" }""", "character \"Zor\": startWeapon is missing" },
+        { """{ "character": "Zor", "colour": "red" }""", "data/characters/characters.json: character \"Zor\": colour is not a known field" },
     };
 
     [Theory]
@@ -78,9 +78,9 @@ public class CharacterTests
             Directory.CreateDirectory(folder);
             File.Copy(Path.Combine(s_data, CharacterContentLoader.FOLDER, CharacterContentLoader.BASE_STATS_FILE), Path.Combine(folder, CharacterContentLoader.BASE_STATS_FILE));
             File.WriteAllText(Path.Combine(folder, CharacterContentLoader.CHARACTERS_FILE), "{ \"characters\": [ " + a_entry + " ] }");
-            var errors = new List<string>();
+            var errors = new ContentProblems();
             var library = CharacterContentLoader.Load(data, s_art.Value, errors);
-            Assert.Contains(errors, e => e.Contains(a_problem, StringComparison.Ordinal));
+            Assert.Contains(errors.ToLines(), e => e.Contains(a_problem, StringComparison.Ordinal));
             Assert.Empty(library.Characters);
         }
         finally
@@ -153,7 +153,7 @@ public class CharacterTests
         Assert.False(finn.IsAchievementLocked());
     }
 
-    private static IReadOnlyList<CharacterProps?> LoadCharacters() => CharacterContentLoader.Load(s_data, s_art.Value, new List<string>()).Characters;
+    private static IReadOnlyList<CharacterProps?> LoadCharacters() => CharacterContentLoader.Load(s_data, s_art.Value, new ContentProblems()).Characters;
 
     private static CharacterProps? SelectInNewGame(IPreferenceStore a_store, IReadOnlyList<CharacterProps?> a_characters)
     {

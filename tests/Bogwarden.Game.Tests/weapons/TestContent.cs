@@ -9,7 +9,7 @@ internal static class TestContent
 
     public static readonly ArtLibrary Art = ArtLibrary.Load(ArtLibrary.DefaultRoot);
 
-    public static readonly List<string> WeaponErrors = new();
+    public static readonly ContentProblems WeaponErrors = new();
 
     public static readonly WeaponCatalogue Weapons = WeaponCatalogue.Load(DataFolder, Art, WeaponErrors);
 }

@@ -7,7 +7,7 @@ public class WeaponContentTests
     [Fact]
     public void Every_weapon_type_loads_without_problems_and_playable_ones_have_five_real_choices()
     {
-        Assert.Empty(TestContent.WeaponErrors);
+        Assert.Empty(TestContent.WeaponErrors.ToLines());
         foreach (var type in Enum.GetValues<WeaponType>())
         {
             var data = TestContent.Weapons.GetData(type);
@@ -46,7 +46,7 @@ public class WeaponContentTests
     [Fact]
     public void Every_characters_start_weapon_resolves_through_the_catalogue()
     {
-        var errors = new List<string>();
+        var errors = new ContentProblems();
         var characters = CharacterContentLoader.Load(TestContent.DataFolder, TestContent.Art, errors);
 
         Assert.Equal(24, characters.Characters.Count);
@@ -63,41 +63,40 @@ public class WeaponContentTests
     }
 
     [Theory]
-    [InlineData("\"kind\": \"Wobble\"", "'hitbox.kind' 'Wobble' is not a weapon hitbox kind")]
-    [InlineData("\"kind\": \"Spear\", \"settings\": { \"acceleration\": 2 }", "'hitbox.settings.acceleration' is not a setting of Spear")]
-    [InlineData("\"kind\": \"Landmine\"", "'hitbox.kind' Landmine needs cooldownStartsImmediately")]
+    [InlineData("\"kind\": \"Wobble\"", "hitbox.kind \"Wobble\" is not a weapon hitbox kind")]
+    [InlineData("\"kind\": \"Spear\", \"settings\": { \"acceleration\": 2 }", "hitbox.settings.acceleration is not a setting of Spear")]
+    [InlineData("\"kind\": \"Landmine\"", "hitbox.kind Landmine needs cooldownStartsImmediately")]
     public void A_bad_hitbox_names_its_file_entry_and_field(string a_hitbox, string a_problem)
     {
-        var errors = new List<string>();
+        var errors = new ContentProblems();
         var catalogue = WeaponCatalogue.Parse(Entry("Katana", a_hitbox, Rewards(5)), "weapons/test.json", null, errors);
 
-        Assert.Contains($"weapons/test.json: weapons[0] (Katana): {a_problem}", errors);
+        Assert.Contains($"weapons/test.json: weapon \"Katana\": {a_problem}", errors.ToLines());
         Assert.Null(catalogue.GetData(WeaponType.Katana));
     }
 
     [Fact]
     public void Bad_rewards_and_missing_weapons_are_reported()
     {
-        var errors = new List<string>();
+        var errors = new ContentProblems();
         string json = Entry("Katana", "\"kind\": \"Sweeping\"", Rewards(4) + ", { \"option1\": [ { \"stat\": \"MoveSpeed\", \"value\": 1 } ], \"option2\": [ { \"stat\": \"Damage\", \"value\": 0 } ] }");
 
         WeaponCatalogue.Parse(json, "w.json", null, errors);
 
-        Assert.Contains("w.json: weapons[0] (Katana): 'rewards[4].option1[0].stat' 'MoveSpeed' is not a weapon stat", errors);
-        Assert.Contains("w.json: weapons[0] (Katana): 'rewards[4].option2[0].value' must be a non-zero number", errors);
-        Assert.Contains("w.json: 'weapons' has no entry for TongueLash", errors);
-        errors.Clear();
+        Assert.Contains("w.json: weapon \"Katana\": rewards[4].option1[0].stat \"MoveSpeed\" is not a weapon stat", errors.ToLines());
+        Assert.Contains("w.json: weapon \"Katana\": rewards[4].option2[0].value must be a non-zero number", errors.ToLines());
+        Assert.Contains("w.json: weapons has no entry for TongueLash", errors.ToLines());
+        errors = new ContentProblems();
         WeaponCatalogue.Parse(Entry("Katana", "\"kind\": \"Sweeping\"", Rewards(3)), "w.json", null, errors);
-        Assert.Contains("w.json: weapons[0] (Katana): 'rewards' has 3 levels; a weapon has 5", errors);
+        Assert.Contains("w.json: weapon \"Katana\": rewards has 3 levels; a weapon has 5", errors.ToLines());
     }
 
     [Fact]
     public void Unreadable_json_is_one_clear_error()
     {
-        var errors = new List<string>();
+        var errors = new ContentProblems();
         WeaponCatalogue.Parse("{ \"weapons\": [ { \"weaponTyp\": \"Katana\" } ] }", "w.json", null, errors);
-        Assert.Single(errors);
-        Assert.StartsWith("w.json: cannot be read", errors[0]);
+        Assert.Equal("w.json: weapon 1: weaponTyp is not a known field", Assert.Single(errors.ToLines()));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Graphics;
 
@@ -15,6 +14,15 @@ public static class CharacterContentLoader
     public const string CHARACTERS_FILE = "characters.json";
     public const string BASE_STATS_FILE = "base_stats.json";
 
+    /// <summary>The characters file as problem lines name it.</summary>
+    public const string CHARACTERS_FILE_NAME = GameContent.DATA_FOLDER + "/" + FOLDER + "/" + CHARACTERS_FILE;
+
+    private static readonly ContentListNaming s_baseStatNaming = new("baseStats", "base stat", "stat");
+    /// <summary>The kind name problem lines and follow-on marks use.</summary>
+    public const string KIND = "character";
+
+    private static readonly ContentListNaming s_characterNaming = new("characters", KIND, "character");
+
     // Every base a read form of the stat block needs, with the least sensible value.
     private static readonly (StatType Stat, float Minimum)[] s_requiredBases =
     {
@@ -23,54 +31,54 @@ public static class CharacterContentLoader
     };
 
     /// <summary>Loads the character content under <paramref name="a_dataFolder"/>/characters, drawing the bodies from <paramref name="a_art"/>.</summary>
-    public static CharacterLibrary Load(string a_dataFolder, ArtLibrary a_art, List<string> a_errors)
+    public static CharacterLibrary Load(string a_dataFolder, ArtLibrary a_art, ContentProblems a_problems)
     {
         string folder = Path.Combine(a_dataFolder, FOLDER);
-        var baseStats = LoadBaseStats(folder, a_errors);
-        var characters = LoadCharacters(folder, a_art, a_errors);
+        var baseStats = LoadBaseStats(folder, a_problems);
+        var characters = LoadCharacters(folder, a_art, a_problems);
         return new CharacterLibrary(characters, baseStats);
     }
 
-    private static BaseCharacterProps LoadBaseStats(string a_folder, List<string> a_errors)
+    private static BaseCharacterProps LoadBaseStats(string a_folder, ContentProblems a_problems)
     {
-        string file = FOLDER + "/" + BASE_STATS_FILE;
+        string file = GameContent.DATA_FOLDER + "/" + FOLDER + "/" + BASE_STATS_FILE;
         var pairs = new List<StatValuePair>();
-        var model = Read(Path.Combine(a_folder, BASE_STATS_FILE), file, CharacterJsonContext.Default.BaseStatsFileModel, a_errors);
+        var model = Read(Path.Combine(a_folder, BASE_STATS_FILE), file, CharacterJsonContext.Default.BaseStatsFileModel, s_baseStatNaming, a_problems);
         if (model == null) return new BaseCharacterProps(pairs);
         if (model.BaseStats == null)
         {
-            a_errors.Add($"{file}: 'baseStats' is missing");
+            a_problems.Add(file, null, "baseStats", "is missing");
             return new BaseCharacterProps(pairs);
         }
         for (int i = 0; i < model.BaseStats.Count; i++)
         {
-            var problems = new Problems(a_errors, file, $"baseStats[{i}]");
             var entry = model.BaseStats[i];
-            if (entry == null) { problems.Add("entry", "is null"); continue; }
+            var problems = new Problems(a_problems, file, ContentProblems.EntryLabel(s_baseStatNaming.Kind, i, entry?.Stat));
+            if (entry == null) { problems.Add(null, "is null"); continue; }
             var stat = problems.Stat(entry.Stat, "stat", required: true);
             float? value = problems.Number(entry.Value, "value");
             if (stat is not { } s || value is not { } v) continue;
-            if (pairs.Exists(p => p.statType == s)) { problems.Add("stat", $"'{s}' is given twice"); continue; }
+            if (pairs.Exists(p => p.statType == s)) { problems.Add("stat", $"\"{s}\" is given twice"); continue; }
             pairs.Add(new StatValuePair(s, v));
         }
         foreach (var (stat, minimum) in s_requiredBases)
         {
             var pair = pairs.Find(p => p.statType == stat);
-            if (pair == null) a_errors.Add($"{file}: 'baseStats' has no base for {stat}");
-            else if (pair.value < minimum) a_errors.Add($"{file}: 'baseStats' {stat} is {Invariant.Format(pair.value)}, below {Invariant.Format(minimum)}");
+            if (pair == null) a_problems.Add(file, null, "baseStats", $"has no base for {stat}");
+            else if (pair.value < minimum) a_problems.Add(file, ContentProblems.EntryLabel(s_baseStatNaming.Kind, 0, stat.ToString()), "value", $"{Invariant.Format(pair.value)} is below {Invariant.Format(minimum)}");
         }
         return new BaseCharacterProps(pairs);
     }
 
-    private static List<CharacterProps> LoadCharacters(string a_folder, ArtLibrary a_art, List<string> a_errors)
+    private static List<CharacterProps> LoadCharacters(string a_folder, ArtLibrary a_art, ContentProblems a_problems)
     {
-        string file = FOLDER + "/" + CHARACTERS_FILE;
+        string file = CHARACTERS_FILE_NAME;
         var characters = new List<CharacterProps>();
-        var model = Read(Path.Combine(a_folder, CHARACTERS_FILE), file, CharacterJsonContext.Default.CharacterFileModel, a_errors);
+        var model = Read(Path.Combine(a_folder, CHARACTERS_FILE), file, CharacterJsonContext.Default.CharacterFileModel, s_characterNaming, a_problems);
         if (model == null) return characters;
         if (model.Characters == null)
         {
-            a_errors.Add($"{file}: 'characters' is missing");
+            a_problems.Add(file, null, "characters", "is missing");
             return characters;
         }
         var builder = new CharacterTemplateBuilder(a_art);
@@ -78,14 +86,15 @@ public static class CharacterContentLoader
         for (int i = 0; i < model.Characters.Count; i++)
         {
             var entry = model.Characters[i];
-            var props = entry == null ? null : ReadCharacter(entry, new Problems(a_errors, file, $"characters[{i}] ({entry.Character})"), a_art, builder, seen);
-            if (entry == null) a_errors.Add($"{file}: characters[{i}]: the entry is null");
+            string label = ContentProblems.EntryLabel(s_characterNaming.Kind, i, entry?.Character);
+            if (entry == null) { a_problems.Add(file, label, null, "is null"); continue; }
+            var props = ReadCharacter(entry, new Problems(a_problems, file, label), a_art, builder, seen);
             if (props != null) characters.Add(props);
+            else a_problems.MarkBroken(s_characterNaming.Kind, entry.Character);
         }
-        foreach (var character in Enum.GetValues<Character>())
-        {
-            if (!seen.Contains(character)) a_errors.Add($"{file}: 'characters' has no entry for {character}");
-        }
+        int misnamed = model.Characters.Count(e => e != null && !(Enum.TryParse(e.Character, ignoreCase: false, out Character c) && Enum.IsDefined(c)));
+        var missing = Enum.GetValues<Character>().Where(c => !seen.Contains(c)).Select(c => c.ToString());
+        a_problems.AddMissingEntries(file, s_characterNaming.List, KIND, missing, misnamed);
         return characters;
     }
 
@@ -93,7 +102,7 @@ public static class CharacterContentLoader
     {
         int before = a_problems.Count;
         var character = a_problems.Name<Character>(a_entry.Character, "character");
-        if (character is { } c && !a_seen.Add(c)) a_problems.Add("character", $"'{c}' is defined twice");
+        if (character is { } c && !a_seen.Add(c)) a_problems.Add("character", $"\"{c}\" is defined twice");
         var frames = ReadFrames(a_entry.Sprite, a_problems, a_art);
         string unlock = a_problems.Identifier(a_entry.UnlockCondition, "unlockCondition");
         string weapon = a_problems.Identifier(a_entry.StartWeapon, "startWeapon");
@@ -110,9 +119,10 @@ public static class CharacterContentLoader
         if (string.IsNullOrEmpty(a_sheet)) { a_problems.Add("sprite", "is missing"); return frames; }
         var names = a_art.GetFrameNames(a_sheet);
         int needed = CharacterTemplateBuilder.IDLE_FRAMES + CharacterTemplateBuilder.WALK_FRAMES;
+        if (names.Count == 0 && BrokenArt.TryAddFollowOn(a_problems.All, a_sheet)) return frames;
         if (names.Count < needed)
         {
-            a_problems.Add("sprite", names.Count == 0 ? $"names no art sheet '{a_sheet}'" : $"sheet '{a_sheet}' has {names.Count} frames; a body needs {needed}");
+            a_problems.Add("sprite", names.Count == 0 ? $"names no art sheet \"{a_sheet}\"" : $"sheet \"{a_sheet}\" has {names.Count} frames; a body needs {needed}");
             return frames;
         }
         foreach (string name in names) frames.Add(a_art.GetSprite(name));
@@ -131,38 +141,27 @@ public static class CharacterContentLoader
         if (kind is { } k && stat is { } s && value is { } v) a_into.Add(new CustomStatOption(k, s, v, other ?? StatType.None));
     }
 
-    private static T? Read<T>(string a_path, string a_file, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> a_type, List<string> a_errors) where T : class
+    private static T? Read<T>(string a_path, string a_file, System.Text.Json.Serialization.Metadata.JsonTypeInfo<T> a_type, ContentListNaming a_naming, ContentProblems a_problems) where T : class
     {
-        try
-        {
-            var model = JsonSerializer.Deserialize(File.ReadAllText(a_path), a_type);
-            if (model == null) a_errors.Add($"{a_file}: the file holds null");
-            return model;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            a_errors.Add($"{a_file}: could not be read: {e.Message}");
-        }
-        catch (JsonException e)
-        {
-            a_errors.Add($"{a_file}: {e.Message}");
-        }
-        return null;
+        string? json = ContentJson.ReadText(a_path, a_file, a_problems);
+        return json == null ? null : ContentJson.Read(json, a_file, a_type, a_naming, a_problems);
     }
 
-    /// <summary>Collects one entry's problems, each naming the file, the entry and the field.</summary>
-    private readonly struct Problems(List<string> a_errors, string a_file, string a_entry)
+    /// <summary>Adds one entry's problems, each naming the file, the entry and the field.</summary>
+    private readonly struct Problems(ContentProblems a_problems, string a_file, string a_entry)
     {
-        public int Count => a_errors.Count;
+        public int Count => a_problems.Count + a_problems.FollowOnCount;
 
-        public void Add(string a_field, string a_problem) => a_errors.Add($"{a_file}: {a_entry}: '{a_field}' {a_problem}");
+        public ContentProblems All => a_problems;
+
+        public void Add(string? a_field, string a_problem) => a_problems.Add(a_file, a_entry, a_field, a_problem);
 
         /// <summary>A member of <typeparamref name="T"/> by its exact name; numbers are not names.</summary>
         public T? Name<T>(string? a_text, string a_field) where T : struct, Enum
         {
             if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return null; }
             if (char.IsLetter(a_text[0]) && Enum.TryParse(a_text, ignoreCase: false, out T value) && Enum.IsDefined(value)) return value;
-            Add(a_field, $"'{a_text}' is not a {typeof(T).Name}");
+            Add(a_field, $"\"{a_text}\" is not a {typeof(T).Name}");
             return null;
         }
 
@@ -186,7 +185,7 @@ public static class CharacterContentLoader
         public string Identifier(string? a_text, string a_field)
         {
             if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return ""; }
-            if (!char.IsLetter(a_text[0]) || !a_text.All(char.IsLetterOrDigit)) Add(a_field, $"'{a_text}' is not a name");
+            if (!char.IsLetter(a_text[0]) || !a_text.All(char.IsLetterOrDigit)) Add(a_field, $"\"{a_text}\" is not a name");
             return a_text;
         }
     }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden;
@@ -10,6 +9,11 @@ namespace Tadwick.Bogwarden;
 public sealed class EnemyCatalogue
 {
     public const string FOLDER = "enemies";
+
+    /// <summary>The kind name problem lines and follow-on marks use.</summary>
+    public const string KIND = "enemy";
+
+    private static readonly ContentListNaming s_naming = new("enemies", KIND, "name");
 
     private static readonly string[] s_seasons = [MapInfo.SUMMER, MapInfo.WINTER, MapInfo.AUTUMN, MapInfo.SPRING];
 
@@ -39,69 +43,66 @@ public sealed class EnemyCatalogue
 
     /// <summary>
     /// Reads every *.json under <paramref name="a_dataFolder"/>/enemies. With <paramref name="a_art"/>, each kind's
-    /// sheet (and stand-in sheet) must exist in it. Problems go to <paramref name="a_errors"/>; bad kinds are left out.
+    /// sheet (and stand-in sheet) must exist in it. Problems go to <paramref name="a_problems"/>; bad kinds are left out.
     /// </summary>
-    public static EnemyCatalogue Load(string a_dataFolder, ArtLibrary? a_art, List<string> a_errors)
+    public static EnemyCatalogue Load(string a_dataFolder, ArtLibrary? a_art, ContentProblems a_problems)
     {
         var catalogue = new EnemyCatalogue();
         string folder = Path.Combine(a_dataFolder, FOLDER);
         if (!Directory.Exists(folder))
         {
-            a_errors.Add($"{FOLDER}: the enemies folder is missing");
+            a_problems.Add(FolderName, null, null, "the enemies folder is missing");
             return catalogue;
         }
         var kinds = new List<EnemyData>();
         foreach (string path in Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal))
         {
-            string file = FOLDER + "/" + Path.GetFileName(path);
-            ReadFile(File.ReadAllText(path), file, a_art, kinds, a_errors);
+            string file = FolderName + "/" + Path.GetFileName(path);
+            string? json = ContentJson.ReadText(path, file, a_problems);
+            if (json != null) ReadFile(json, file, a_art, kinds, a_problems);
         }
-        if (kinds.Count == 0) a_errors.Add($"{FOLDER}: no enemy kinds are defined");
-        catalogue.Add(kinds, a_art, a_errors);
+        if (kinds.Count == 0) a_problems.Add(FolderName, null, null, "no enemy kinds are defined");
+        catalogue.Add(kinds, a_art, a_problems);
         return catalogue;
     }
 
+    private static string FolderName => GameContent.DATA_FOLDER + "/" + FOLDER;
+
     /// <summary>A catalogue of the given kinds (tests and tools); duplicate names are reported.</summary>
-    public static EnemyCatalogue FromData(IEnumerable<EnemyData> a_kinds, ArtLibrary? a_art, List<string> a_errors)
+    public static EnemyCatalogue FromData(IEnumerable<EnemyData> a_kinds, ArtLibrary? a_art, ContentProblems a_problems)
     {
         var catalogue = new EnemyCatalogue();
-        catalogue.Add(a_kinds, a_art, a_errors);
+        catalogue.Add(a_kinds, a_art, a_problems);
         return catalogue;
     }
 
     /// <summary>Reads one enemies file's text into <paramref name="a_into"/>; <paramref name="a_file"/> names it in problems.</summary>
-    public static void ReadFile(string a_json, string a_file, ArtLibrary? a_art, List<EnemyData> a_into, List<string> a_errors)
+    public static void ReadFile(string a_json, string a_file, ArtLibrary? a_art, List<EnemyData> a_into, ContentProblems a_problems)
     {
-        EnemyFileModel? model;
-        try
+        var model = ContentJson.Read(a_json, a_file, EnemyContentJsonContext.Default.EnemyFileModel, s_naming, a_problems);
+        if (model == null) return;
+        if (model.Enemies == null)
         {
-            model = JsonSerializer.Deserialize(a_json, EnemyContentJsonContext.Default.EnemyFileModel);
-        }
-        catch (JsonException e)
-        {
-            a_errors.Add($"{a_file}: {(e.Path != null ? e.Path + ": " : "")}{e.Message}");
-            return;
-        }
-        if (model?.Enemies == null)
-        {
-            a_errors.Add($"{a_file}: the file must hold an object with an \"enemies\" list");
+            a_problems.Add(a_file, null, s_naming.List, "is missing");
             return;
         }
         for (int i = 0; i < model.Enemies.Count; i++)
         {
-            var kind = ReadEntry(model.Enemies[i], $"{a_file}: enemy {i + 1}", a_art, a_errors);
+            var entry = model.Enemies[i];
+            var kind = ReadEntry(entry, new EntryProblems(a_problems, a_file, ContentProblems.EntryLabel(KIND, i, entry?.Name)), a_art);
             if (kind != null) a_into.Add(kind);
+            else a_problems.MarkBroken(KIND, entry?.Name);
         }
     }
 
-    private void Add(IEnumerable<EnemyData> a_kinds, ArtLibrary? a_art, List<string> a_errors)
+    private void Add(IEnumerable<EnemyData> a_kinds, ArtLibrary? a_art, ContentProblems a_problems)
     {
         var factory = new EnemyTemplateFactory(a_art, () => BossRewardTemplate);
         foreach (var kind in a_kinds)
         {
             if (!m_byName.TryAdd(kind.Name, kind))
             {
-                a_errors.Add($"{FOLDER}: enemy '{kind.Name}' is defined twice");
+                a_problems.Add(FolderName, ContentProblems.EntryLabel(KIND, 0, kind.Name), null, "is defined twice");
                 continue;
             }
             m_all.Add(kind);
@@ -110,50 +111,37 @@ public sealed class EnemyCatalogue
         }
     }
 
-    private static EnemyData? ReadEntry(EnemyEntryModel? a_entry, string a_where, ArtLibrary? a_art, List<string> a_errors)
+    private static EnemyData? ReadEntry(EnemyEntryModel? a_entry, EntryProblems a_problems, ArtLibrary? a_art)
     {
         if (a_entry == null)
         {
-            a_errors.Add($"{a_where}: the entry is empty");
+            a_problems.Add(null, "is null");
             return null;
         }
-        int before = a_errors.Count;
-        string where = a_entry.Name != null ? $"{a_where} ('{a_entry.Name}')" : a_where;
-        if (string.IsNullOrWhiteSpace(a_entry.Name)) a_errors.Add($"{where}: name is missing");
+        int before = a_problems.Count;
+        int followOns = a_problems.FollowOnCount;
+        if (string.IsNullOrWhiteSpace(a_entry.Name)) a_problems.Add("name", "is missing");
         string season = a_entry.Season ?? "";
-        if (Array.IndexOf(s_seasons, season) < 0) a_errors.Add($"{where}: season '{season}' is not one of {string.Join(", ", s_seasons)}");
+        if (Array.IndexOf(s_seasons, season) < 0) a_problems.Add("season", $"\"{season}\" is not one of {string.Join(", ", s_seasons)}");
 
-        float maxHealth = Positive(a_entry.MaxHealth, "maxHealth", where, a_errors);
-        float moveSpeed = NotNegative(a_entry.MoveSpeed, "moveSpeed", where, a_errors);
-        float damage = NotNegative(a_entry.Damage, "damage", where, a_errors);
-        float cooldown = NotNegative(a_entry.AttackCooldown ?? 0.3f, "attackCooldown", where, a_errors);
-        float knockback = NotNegative(a_entry.KnockbackMultiplier ?? 1f, "knockbackMultiplier", where, a_errors);
-        float loot = NotNegative(a_entry.CurrencyDropAmount ?? 50f, "currencyDropAmount", where, a_errors);
-        float radius = Positive(a_entry.ColliderRadius, "colliderRadius", where, a_errors);
-        float frameRate = Positive(a_entry.FrameRate ?? 6f, "frameRate", where, a_errors);
+        float maxHealth = a_problems.Positive(a_entry.MaxHealth, "maxHealth");
+        float moveSpeed = a_problems.NotNegative(a_entry.MoveSpeed, "moveSpeed");
+        float damage = a_problems.NotNegative(a_entry.Damage, "damage");
+        float cooldown = a_problems.NotNegative(a_entry.AttackCooldown ?? 0.3f, "attackCooldown");
+        float knockback = a_problems.NotNegative(a_entry.KnockbackMultiplier ?? 1f, "knockbackMultiplier");
+        float loot = a_problems.NotNegative(a_entry.CurrencyDropAmount ?? 50f, "currencyDropAmount");
+        float radius = a_problems.Positive(a_entry.ColliderRadius, "colliderRadius");
+        float frameRate = a_problems.Positive(a_entry.FrameRate ?? 6f, "frameRate");
 
         var kind = new EnemyData(a_entry.Name ?? "", season, a_entry.IsBoss ?? false, a_entry.Arachnid ?? false, a_entry.Flying ?? false,
             maxHealth, moveSpeed, damage, cooldown, knockback, loot, radius, frameRate);
         if (a_art != null && !string.IsNullOrWhiteSpace(a_entry.Name))
         {
-            if (a_art.GetFrameNames(kind.SheetName).Count == 0) a_errors.Add($"{where}: sheet '{kind.SheetName}' is not in the art");
-            if (kind.IsArachnid && a_art.GetFrameNames(kind.SafeSheetName).Count == 0)
-                a_errors.Add($"{where}: arachnid kinds need a stand-in sheet '{kind.SafeSheetName}', which is not in the art");
+            if (a_art.GetFrameNames(kind.SheetName).Count == 0 && !a_problems.TryAddArtFollowOn(kind.SheetName))
+                a_problems.Add(null, $"sheet \"{kind.SheetName}\" is not in the art");
+            if (kind.IsArachnid && a_art.GetFrameNames(kind.SafeSheetName).Count == 0 && !a_problems.TryAddArtFollowOn(kind.SafeSheetName))
+                a_problems.Add("arachnid", $"needs a stand-in sheet \"{kind.SafeSheetName}\", which is not in the art");
         }
-        return a_errors.Count > before ? null : kind;
-    }
-
-    private static float Positive(float? a_value, string a_field, string a_where, List<string> a_errors)
-    {
-        if (a_value is { } value && value > 0f && float.IsFinite(value)) return value;
-        a_errors.Add(a_value == null ? $"{a_where}: {a_field} is missing" : $"{a_where}: {a_field} must be above 0, not {Invariant.Format(a_value.Value)}");
-        return 0f;
-    }
-
-    private static float NotNegative(float? a_value, string a_field, string a_where, List<string> a_errors)
-    {
-        if (a_value is { } value && value >= 0f && float.IsFinite(value)) return value;
-        a_errors.Add(a_value == null ? $"{a_where}: {a_field} is missing" : $"{a_where}: {a_field} must be 0 or more, not {Invariant.Format(a_value.Value)}");
-        return 0f;
+        return a_problems.Count > before || a_problems.FollowOnCount > followOns ? null : kind;
     }
 }

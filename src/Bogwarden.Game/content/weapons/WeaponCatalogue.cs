@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Text;
-using System.Text.Json;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Graphics;
 
@@ -55,7 +54,7 @@ public sealed class WeaponCatalogue
     /// </summary>
     public Template? GetTemplate(string a_weaponTypeName)
     {
-        if (Enum.TryParse<WeaponType>(a_weaponTypeName, ignoreCase: false, out var type) && Enum.IsDefined(type) && !IsNumeric(a_weaponTypeName))
+        if (TryParseName(a_weaponTypeName, out var type))
         {
             var template = GetTemplate(type);
             if (template != null) return template;
@@ -64,48 +63,49 @@ public sealed class WeaponCatalogue
         return null;
     }
 
+    /// <summary>The file as problem lines name it.</summary>
+    public const string FILE = GameContent.DATA_FOLDER + "/" + FOLDER + "/" + FILE_NAME;
+
+    /// <summary>The kind name problem lines and follow-on marks use.</summary>
+    public const string KIND = "weapon";
+
+    private static readonly ContentListNaming s_naming = new("weapons", KIND, "weaponType");
+
     /// <summary>Loads <paramref name="a_dataFolder"/>/weapons/weapons.json, taking pictures and looks from <paramref name="a_art"/>.</summary>
-    public static WeaponCatalogue Load(string a_dataFolder, ArtLibrary? a_art, List<string> a_errors)
+    public static WeaponCatalogue Load(string a_dataFolder, ArtLibrary? a_art, ContentProblems a_problems)
     {
-        string path = Path.Combine(a_dataFolder, FOLDER, FILE_NAME);
-        string file = FOLDER + "/" + FILE_NAME;
-        if (!File.Exists(path))
-        {
-            a_errors.Add($"{file}: the weapons file is missing");
-            return new WeaponCatalogue(Array.Empty<WeaponData>());
-        }
-        return Parse(File.ReadAllText(path), file, a_art, a_errors);
+        string? json = ContentJson.ReadText(Path.Combine(a_dataFolder, FOLDER, FILE_NAME), FILE, a_problems);
+        return json == null ? new WeaponCatalogue(Array.Empty<WeaponData>()) : Parse(json, FILE, a_art, a_problems);
     }
 
     /// <summary>Reads weapons from JSON text; <paramref name="a_file"/> names the source in every problem.</summary>
-    public static WeaponCatalogue Parse(string a_json, string a_file, ArtLibrary? a_art, List<string> a_errors)
+    public static WeaponCatalogue Parse(string a_json, string a_file, ArtLibrary? a_art, ContentProblems a_problems)
     {
         var weapons = new List<WeaponData>();
-        WeaponFileModel? model;
-        try { model = JsonSerializer.Deserialize(a_json, WeaponJsonContext.Default.WeaponFileModel); }
-        catch (JsonException e)
+        var model = ContentJson.Read(a_json, a_file, WeaponJsonContext.Default.WeaponFileModel, s_naming, a_problems);
+        if (model == null) return new WeaponCatalogue(weapons);
+        if (model.Weapons == null)
         {
-            a_errors.Add($"{a_file}: cannot be read: {e.Message}");
-            return new WeaponCatalogue(weapons);
-        }
-        if (model?.Weapons == null)
-        {
-            a_errors.Add($"{a_file}: 'weapons' is missing");
+            a_problems.Add(a_file, null, "weapons", "is missing");
             return new WeaponCatalogue(weapons);
         }
         var seen = new HashSet<WeaponType>();
         for (int i = 0; i < model.Weapons.Count; i++)
         {
             var entry = model.Weapons[i];
-            if (entry == null) { a_errors.Add($"{a_file}: weapons[{i}]: the entry is null"); continue; }
-            var problems = new WeaponProblems(a_errors, a_file, $"weapons[{i}] ({entry.WeaponType})");
-            var data = ReadWeapon(entry, problems, a_art, seen);
+            string label = ContentProblems.EntryLabel(s_naming.Kind, i, entry?.WeaponType);
+            if (entry == null) { a_problems.Add(a_file, label, null, "is null"); continue; }
+            var data = ReadWeapon(entry, new WeaponProblems(a_problems, a_file, label), a_art, seen);
             if (data != null) weapons.Add(data);
+            else a_problems.MarkBroken(s_naming.Kind, entry.WeaponType);
         }
-        foreach (var type in Enum.GetValues<WeaponType>())
-            if (!seen.Contains(type)) a_errors.Add($"{a_file}: 'weapons' has no entry for {type}");
+        int misnamed = model.Weapons.Count(e => e != null && !TryParseName(e.WeaponType ?? "", out _));
+        a_problems.AddMissingEntries(a_file, s_naming.List, KIND, Enum.GetValues<WeaponType>().Where(t => !seen.Contains(t)).Select(t => t.ToString()), misnamed);
         return new WeaponCatalogue(weapons);
     }
+
+    /// <summary>True when <paramref name="a_name"/> is a <see cref="WeaponType"/> member name (never a number) the catalogue holds.</summary>
+    public bool Has(string a_name) => TryParseName(a_name, out var type) && m_data.ContainsKey(type);
 
     /// <summary>"TongueLash" → "tongue_lash": the art names a weapon's sheets after its type this way.</summary>
     public static string SnakeName(WeaponType a_type)
@@ -124,13 +124,14 @@ public sealed class WeaponCatalogue
     {
         int before = a_problems.Count;
         var type = a_problems.Name<WeaponType>(a_entry.WeaponType, "weaponType");
-        if (type is { } t && !a_seen.Add(t)) a_problems.Add("weaponType", $"'{t}' is defined twice");
+        if (type is { } t && !a_seen.Add(t)) a_problems.Add("weaponType", $"\"{t}\" is defined twice");
         bool isTest = type is { } tt && testWeaponTypes.Contains(tt);
         string snake = type is { } s ? SnakeName(s) : "";
 
         if (string.IsNullOrWhiteSpace(a_entry.Description)) a_problems.Add("description", "is missing");
-        var icon = a_problems.Sprite(a_art, a_entry.Icon ?? "weapon_" + snake, "icon");
-        var look = a_problems.Frames(a_art, a_entry.Look ?? "attack_" + snake, "look");
+        // Without a type there is no default art name to check; the type's own problem says enough.
+        var icon = a_entry.Icon == null && type == null ? null : a_problems.Sprite(a_art, a_entry.Icon ?? "weapon_" + snake, "icon");
+        var look = a_entry.Look == null && type == null ? Array.Empty<Sprite>() : a_problems.Frames(a_art, a_entry.Look ?? "attack_" + snake, "look");
         var rotation = a_entry.RotationType == null ? RotationType.None : a_problems.Name<RotationType>(a_entry.RotationType, "rotationType");
         float frameRate = a_problems.Positive(a_entry.FrameRate, 8f, "frameRate");
         float critMultiplier = a_problems.AtLeast(a_entry.BaseCritDamageMultiplier, 1.5f, 1f, "baseCritDamageMultiplier");
@@ -186,7 +187,7 @@ public sealed class WeaponCatalogue
         int before = a_problems.Count;
         string kind = a_model.Kind ?? "";
         if (!HitboxKinds.Names.Contains(kind) || kind == "Base")
-            a_problems.Add("hitbox.kind", $"'{a_model.Kind}' is not a weapon hitbox kind");
+            a_problems.Add("hitbox.kind", $"\"{a_model.Kind}\" is not a weapon hitbox kind");
         // A mine gives itself back to its pool after its blast, so only a pooled weapon may lay mines.
         if (kind == "Landmine" && !a_pooled) a_problems.Add("hitbox.kind", "Landmine needs cooldownStartsImmediately");
         var settings = new Dictionary<string, float>(StringComparer.Ordinal);
@@ -273,7 +274,7 @@ public sealed class WeaponCatalogue
             var change = a_changes[i];
             if (change == null) { a_problems.Add(field, "is null"); continue; }
             var stat = a_problems.Name<StatType>(change.Stat, field + ".stat");
-            if (stat is { } s && !s_weaponStats.Contains(s)) a_problems.Add(field + ".stat", $"'{s}' is not a weapon stat");
+            if (stat is { } s && !s_weaponStats.Contains(s)) a_problems.Add(field + ".stat", $"\"{s}\" is not a weapon stat");
             if (change.Value is not { } value || !float.IsFinite(value) || value == 0f) a_problems.Add(field + ".value", "must be a non-zero number");
             else if (stat is { } st) reward.statChanges.Add(new StatValuePair(st, value));
         }
@@ -291,6 +292,9 @@ public sealed class WeaponCatalogue
         }
         return true;
     }
+
+    private static bool TryParseName(string a_name, out WeaponType a_type) =>
+        Enum.TryParse(a_name, ignoreCase: false, out a_type) && Enum.IsDefined(a_type) && !IsNumeric(a_name);
 
     private static bool IsNumeric(string a_text) => a_text.Length > 0 && (char.IsDigit(a_text[0]) || a_text[0] == '-');
 }

@@ -3,16 +3,17 @@ using Bogwarden.Engine.Graphics;
 
 namespace Tadwick.Bogwarden;
 
-/// <summary>Collects the problems of one weapon entry, each prefixed with its file and entry, and checks common field kinds.</summary>
-internal sealed class WeaponProblems(List<string> a_errors, string a_file, string a_entry)
+/// <summary>Adds the problems of one weapon entry, each naming its file, entry and field, and checks common field kinds.</summary>
+internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, string a_entry)
 {
     private int m_count;
 
+    /// <summary>Problems and follow-ons this entry added: either leaves the entry out.</summary>
     public int Count => m_count;
 
     public void Add(string a_field, string a_problem)
     {
-        a_errors.Add($"{a_file}: {a_entry}: '{a_field}' {a_problem}");
+        a_problems.Add(a_file, a_entry, a_field, a_problem);
         m_count++;
     }
 
@@ -22,7 +23,7 @@ internal sealed class WeaponProblems(List<string> a_errors, string a_file, strin
         if (string.IsNullOrEmpty(a_text)) { Add(a_field, "is missing"); return null; }
         if (!char.IsLetter(a_text[0]) || !Enum.TryParse<T>(a_text, ignoreCase: false, out var value) || !Enum.IsDefined(value))
         {
-            Add(a_field, $"'{a_text}' is not a {typeof(T).Name}");
+            Add(a_field, $"\"{a_text}\" is not a {typeof(T).Name}");
             return null;
         }
         return value;
@@ -47,7 +48,8 @@ internal sealed class WeaponProblems(List<string> a_errors, string a_file, strin
     {
         if (a_art == null) return null;
         if (a_art.TryGetSprite(a_name, out var sprite)) return sprite;
-        Add(a_field, $"names no sprite '{a_name}'");
+        if (BrokenArt.TryAddFollowOn(a_problems, a_name)) m_count++;
+        else Add(a_field, $"names no sprite \"{a_name}\"");
         return null;
     }
 
@@ -56,7 +58,12 @@ internal sealed class WeaponProblems(List<string> a_errors, string a_file, strin
     {
         if (a_art == null) return Array.Empty<Sprite>();
         var names = a_art.GetFrameNames(a_sheet);
-        if (names.Count == 0) { Add(a_field, $"names no art sheet '{a_sheet}'"); return Array.Empty<Sprite>(); }
+        if (names.Count == 0)
+        {
+            if (BrokenArt.TryAddFollowOn(a_problems, a_sheet)) m_count++;
+            else Add(a_field, $"names no art sheet \"{a_sheet}\"");
+            return Array.Empty<Sprite>();
+        }
         var frames = new Sprite[names.Count];
         for (int i = 0; i < names.Count; i++) frames[i] = a_art.GetSprite(names[i]);
         return frames;

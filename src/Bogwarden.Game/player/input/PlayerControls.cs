@@ -137,7 +137,7 @@ public sealed partial class PlayerControls : IDisposable
 
     /// <summary>
     /// Reads and checks the asset at <paramref name="a_path"/> and makes it the one every later
-    /// <see cref="PlayerControls"/> copies. On failure <paramref name="a_error"/> names the file and the fault, and
+    /// <see cref="PlayerControls"/> copies. On failure <paramref name="a_error"/> names the fault (where in the asset, and the field), and
     /// whatever was loaded before stays in force. Warnings about bindings this engine cannot read go to the log.
     /// </summary>
     public static bool TryLoadAsset(string a_path, [NotNullWhen(false)] out string? a_error)
@@ -149,18 +149,18 @@ public sealed partial class PlayerControls : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            a_error = $"Input asset '{a_path}' could not be read: {e.Message}";
+            a_error = $"cannot be read: {e.Message}";
             return false;
         }
         if (!InputActionAsset.TryFromJson(json, out var asset, out string? problem))
         {
-            a_error = $"Input asset '{a_path}' is broken: {problem}";
+            a_error = problem;
             return false;
         }
         string? missing = FindMissingEntry(asset);
         if (missing != null)
         {
-            a_error = $"Input asset '{a_path}' {missing}";
+            a_error = missing;
             return false;
         }
         lock (s_loadLock) s_asset = asset;
@@ -183,7 +183,7 @@ public sealed partial class PlayerControls : IDisposable
         {
             if (s_asset != null) return s_asset;
             if (!TryLoadAsset(Path.Combine(AppContext.BaseDirectory, ASSET_RELATIVE_PATH), out string? error))
-                throw new InvalidOperationException(error);
+                throw new InvalidOperationException($"{ASSET_RELATIVE_PATH}: {error}");
             return s_asset!;
         }
     }
