@@ -30,6 +30,9 @@ public sealed class GameApp
         Audio = new SoundManager(a_options.audioDevice ?? new SilentAudioDevice());
         World = new World { Audio = Audio };
         World.States.Set(this);
+        // Lower folders read the content through these views; only scenes and hosts hold the app itself.
+        World.States.Set<IMapWaveTables>(a_content.Waves);
+        World.States.Set<ICharacterRoster>(a_content.Characters);
         // The world owns the random source gameplay draws from, so it is reseeded once the world exists.
         if (a_options.seed is int seed) GameRandom.InitState(seed);
         SceneCatalogue.RegisterAll(this);

@@ -330,7 +330,7 @@ public sealed class EnemySpawner : Singleton<EnemySpawner>
         var chosen = MapSelectionHolder.InstanceIfPresent?.MapWaves;
         if (chosen != null && chosen.sceneToLoad == scene) return chosen;
         var map = MapInfo.FindByScene(scene);
-        return map == null ? null : World.States.Find<GameApp>()?.Content.Waves.Get(map.MapType);
+        return map == null ? null : World.States.Find<IMapWaveTables>()?.Get(map.MapType);
     }
 
     private void TakeSnapshot(List<SpawnWave> a_list)

@@ -13,7 +13,7 @@ public sealed class HubMapChooser : HubChooserPanel
     /// <summary>Stores <paramref name="a_map"/> as the chosen map and heads for its scene. The hub stays paused under the cover.</summary>
     public void Choose(MapInfo a_map)
     {
-        MapSelectionHolder.Instance.MapWaves = World.States.Find<GameApp>()?.Content.Waves.Get(a_map.MapType);
+        MapSelectionHolder.Instance.MapWaves = World.States.Find<IMapWaveTables>()?.Get(a_map.MapType);
         var transition = World.FindFirstObjectOfType<SceneTransitionPlayer>();
         if (transition == null)
         {

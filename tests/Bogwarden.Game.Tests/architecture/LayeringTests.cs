@@ -26,14 +26,10 @@ public class LayeringTests
     ];
 
     // Upward uses that stand, each of which must still be needed. Scene builders are handed the application as
-    // their building context (its world, content, art and sounds). The wave spawner, the character holder and the
-    // map chooser still read the content through the application's static handle until that handle goes.
+    // their building context (its world, content, art and sounds).
     private static readonly HashSet<(string folder, string type)> s_allowed =
     [
         ("scenes", "GameApp"),
-        ("enemies", "GameApp"),
-        ("player", "GameApp"),
-        ("menus", "GameApp"),
     ];
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Tadwick.Bogwarden;
 
 /// <summary>The characters and their shared base stats, as loaded from data/characters.</summary>
-public sealed class CharacterLibrary
+public sealed class CharacterLibrary : ICharacterRoster
 {
     private readonly Dictionary<Character, CharacterProps> m_byCharacter = new();
 

@@ -8,7 +8,7 @@ namespace Tadwick.Bogwarden;
 /// run. Problems name the file, the row and the field. A row that starts at or after the end of its day (and not
 /// at nightfall) could never start and would stop every later day from loading; it is dropped with a warning.
 /// </summary>
-public sealed class WaveTableCatalogue
+public sealed class WaveTableCatalogue : IMapWaveTables
 {
     public const string FOLDER = "waves";
 

@@ -65,8 +65,8 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
     private void ResolveSelection()
     {
         m_resolved = true;
-        var app = World.States.Find<GameApp>();
-        if (allCharacters.Count == 0 && app != null) allCharacters = app.Content.Characters.Characters;
+        var roster = World.States.Find<ICharacterRoster>();
+        if (allCharacters.Count == 0 && roster != null) allCharacters = roster.Characters;
         var saved = (Character)ESHelper.Load(SaveKeys.CHARACTER, SaveKeys.MAIN_FILE, (int)Character.Zor);
         foreach (var character in allCharacters)
         {
