@@ -50,13 +50,16 @@ public sealed class GameApp
         var errors = new List<string>();
         a_errors = errors;
         if (a_options.seed is int seed) GameRandom.InitState(seed);
-        var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
+        string dataDirectory = DataDirectory.Resolve(a_options.dataDirectory);
+        var preferences = new FilePreferenceStore(dataDirectory);
         string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
         var content = GameContent.TryLoad(contentRoot, preferences, errors);
         if (!PlayerControls.TryLoadAsset(Path.Combine(contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
             errors.Add(inputError);
         if (content == null || errors.Count > 0) return null;
         var app = new GameApp(a_options, content, preferences);
+        HostBridge.InstallDesktop(app.World);
+        AnalyticsServices.InstallLocal(dataDirectory, a_options.analyticsFile);
         string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
         if (!app.World.Scenes.Load(first))
         {

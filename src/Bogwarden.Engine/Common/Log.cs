@@ -10,7 +10,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, object? C
 /// The game's debug log: four levels, no prefix or format of its own. Lines go to the installed sinks
 /// (the console by default, which leaves out debug lines unless <see cref="ShowDebug"/> is set);
 /// <see cref="Capture"/> lets a test collect the lines written on its own thread, debug lines included.
-/// <see cref="Enabled"/> switches logging off for the whole process.
+/// <see cref="Enabled"/> switches logging off for the whole process; <see cref="MinimumLevel"/> quiets the lower levels only.
 /// </summary>
 public static class Log
 {
@@ -20,6 +20,9 @@ public static class Log
 
     /// <summary>When false, nothing is written anywhere (captures included).</summary>
     public static bool Enabled { get; set; } = true;
+
+    /// <summary>Lines below this level are not written anywhere (captures included); everything is written by default.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
     /// <summary>Replaces the process-wide sink (the console by default); null writes nowhere.</summary>
     public static void SetSink(Action<LogEntry>? sink) { lock (s_lock) s_sink = sink; }
@@ -40,7 +43,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message, object? context)
     {
-        if (!Enabled) return;
+        if (!Enabled || level < MinimumLevel) return;
         var entry = new LogEntry(level, message, context);
         var capture = s_capture;
         if (capture != null)
