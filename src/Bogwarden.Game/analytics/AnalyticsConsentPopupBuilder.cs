@@ -19,7 +19,7 @@ public static class AnalyticsConsentPopupBuilder
         var canvas = a_ui.Canvas("Analytics Consent", a_sortOrder);
         var centre = new Vector2(0.5f, 0.5f);
         var top = new Vector2(0.5f, 0f);
-        var panel = a_ui.Panel(canvas.RectTransform, "Consent Panel", centre, Vector2.Zero, new Vector2(1000, 700));
+        var panel = a_ui.Panel(canvas.RectTransform, "Consent Panel", centre, Vector2.Zero, new Vector2(1000, 640));
         var body = panel.RectTransform;
         a_ui.Label(body, "Title", TITLE, 60f, top, new Vector2(0, 40), new Vector2(900, 90));
         a_ui.Label(body, "Question", QUESTION, 34f, top, new Vector2(0, 150), new Vector2(860, 220), TextAlignment.Left);

@@ -37,7 +37,9 @@ public static class EndGameAnalytics
         int level = player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
         int coins = player?.PlayerRunCurrency?.Amount ?? 0;
         int gems = world.FindSingleton<RunMetaCurrencyTracker>()?.RunTotal ?? 0;
-        return new RunEndReport(a_result, map, clock?.CurrentDay ?? 0, character, level, 0, 0, 0, coins, gems, 0, 0, WeaponEntries(weapons));
+        // Past the last day the clock counts one day on; a won run of 15 days ended on day 15.
+        int day = clock == null ? 0 : Math.Min(clock.CurrentDay, clock.totalNumDays);
+        return new RunEndReport(a_result, map, day, character, level, 0, 0, 0, coins, gems, 0, 0, WeaponEntries(weapons));
     }
 
     /// <summary>One entry per slot below the most weapons a player can hold: the held weapon, "NULL" for one that is gone, "Not Equipt" for an empty slot.</summary>
