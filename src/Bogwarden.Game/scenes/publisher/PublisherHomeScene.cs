@@ -21,11 +21,8 @@ public static class PublisherHomeScene
 
     public static void Build(GameApp a_app)
     {
-        SceneSpine.Camera(new Color(0.1f, 0.16f, 0.12f), Vector2.Zero);
-        PublisherBackdrop.Paint(a_app.Art, 23);
         var ui = new UiBuilder(a_app.Art);
-        var transition = SceneSpine.Transition(ui);
-        var canvas = ui.Canvas("Home Canvas", SceneSpine.HUD_SORT_ORDER);
+        var canvas = PublisherScreen.Begin(a_app, ui, "Home Canvas", 23, out var transition);
         var top = new Vector2(0.5f, 0f);
         var bottom = new Vector2(0.5f, 1f);
         string title = a_app.Localization.GetString("Menus", "title");
@@ -50,9 +47,7 @@ public static class PublisherHomeScene
         // The pop-up goes for good once closed; so does the way to it.
         consent.onClose.AddListener(() => data.GameObject.SetActive(false));
 
-        SceneSpine.UiInput(ui).FirstSelected = start.GameObject;
-        SceneSpine.StartInPlay();
-        SceneSpine.PersistentRoot();
+        PublisherScreen.End(ui, start);
     }
 
     private static void HostButton<T>(UiBuilder a_ui, RectTransform a_parent, string a_name, string a_caption, Vector2 a_position) where T : HostOfferedButton, new()

@@ -22,11 +22,8 @@ public static class PublisherPolicyScene
 
     public static void Build(GameApp a_app)
     {
-        SceneSpine.Camera(new Color(0.1f, 0.16f, 0.12f), Vector2.Zero);
-        PublisherBackdrop.Paint(a_app.Art, 29);
         var ui = new UiBuilder(a_app.Art);
-        SceneSpine.Transition(ui);
-        var canvas = ui.Canvas("Policy Canvas", SceneSpine.HUD_SORT_ORDER);
+        var canvas = PublisherScreen.Begin(a_app, ui, "Policy Canvas", 29, out _);
         var top = new Vector2(0.5f, 0f);
         var centre = new Vector2(0.5f, 0.5f);
         var panel = ui.Panel(canvas.RectTransform, "Policy Panel", centre, Vector2.Zero, new Vector2(1400, 900));
@@ -40,8 +37,6 @@ public static class PublisherPolicyScene
         var agree = ui.Button(panel.RectTransform, "Agree Button", AGREE_CAPTION, new Vector2(0.5f, 1f), new Vector2(300, -60), new Vector2(460, 100));
         agree.onClick.AddListener(start.Agree);
 
-        SceneSpine.UiInput(ui).FirstSelected = agree.GameObject;
-        SceneSpine.StartInPlay();
-        SceneSpine.PersistentRoot();
+        PublisherScreen.End(ui, agree);
     }
 }
