@@ -124,4 +124,42 @@ public class PublisherScreensTests
         close!.onClick.Invoke();
         Assert.False(tips.IsOpen);
     }
+
+    [Fact]
+    public void Looking_at_a_target_turns_by_the_speed_times_the_frame_time_and_stops_on_it()
+    {
+        using var world = new PublisherWorld(_ =>
+        {
+            new GameObject("Turret");
+            new GameObject("Target").Transform.Position = new System.Numerics.Vector2(0f, 5f);
+        });
+        var turret = world.Find<Transform>("Turret");
+        world.Step();
+
+        MyHelper.LookAtTarget(world.Find<Transform>("Target"), turret, 600f);
+        Assert.Equal(10f, turret.Rotation, 3);
+        for (int i = 0; i < 20; i++) MyHelper.LookAtTarget(world.Find<Transform>("Target"), turret, 600f);
+        Assert.Equal(90f, turret.Rotation, 3);
+    }
+
+    [Fact]
+    public void An_advert_object_starts_the_gate_once_and_adverts_may_show_only_after_the_set_evening()
+    {
+        using var world = new PublisherWorld(_ =>
+        {
+            new GameObject("Ad One").AddComponent<ShowAD>();
+            new GameObject("Ad Two").AddComponent<ShowAD>();
+            new GameObject("Event").AddComponent<GameEventByAnd>();
+        });
+
+        Assert.True(AreaAdMgr.Ins.gotSpecialDayInfo && AreaAdMgr.Ins.禁区判断);
+        var gates = new List<AreaAdMgr>();
+        world.World.FindObjectsOfType(gates, includeInactive: true);
+        Assert.Equal(nameof(AreaAdMgr), Assert.Single(gates).Name);
+        var gameEvent = world.Find<GameEventByAnd>("Event");
+        AreaAdMgr.Clock = new FixedGateClock(new DateTime(2025, 2, 15, 19, 0, 0));
+        Assert.False(gameEvent.canShowAd());
+        AreaAdMgr.Clock = new FixedGateClock(new DateTime(2025, 2, 15, 19, 0, 1));
+        Assert.True(gameEvent.canShowAd());
+    }
 }
