@@ -14,6 +14,9 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 {
     public const string FILE_NAME = "analytics.jsonl";
 
+    // A line-per-event file reads line by line; a byte-order mark would glue itself to the first event.
+    private static readonly UTF8Encoding s_encoding = new(encoderShouldEmitUTF8Identifier: false);
+
     private readonly string m_path;
 
     public LocalAnalyticsService(string a_path) => m_path = a_path;
@@ -29,7 +32,7 @@ public sealed class LocalAnalyticsService : IAnalyticsService
         {
             string? folder = System.IO.Path.GetDirectoryName(m_path);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            File.AppendAllText(m_path, ToJsonLine(a_name, a_parameters, DateTime.UtcNow), Encoding.UTF8);
+            File.AppendAllText(m_path, ToJsonLine(a_name, a_parameters, DateTime.UtcNow), s_encoding);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -24,6 +24,7 @@ public class RunEndedRecordTests
 
         var lines = File.ReadAllLines(AnalyticsFile());
         Assert.Equal(2, lines.Length);
+        Assert.Equal((byte)'{', File.ReadAllBytes(AnalyticsFile())[0]);
         var won = JsonDocument.Parse(lines[0]).RootElement;
         Assert.Equal(("RunEnded", "Won", "夏天III", 1, "Zor"), (won.GetProperty("event").GetString(), won.GetProperty("RunResult").GetString(),
             won.GetProperty("Map").GetString(), won.GetProperty("Day").GetInt32(), won.GetProperty("Character").GetString()));
