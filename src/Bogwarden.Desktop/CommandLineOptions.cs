@@ -23,6 +23,7 @@ public sealed record CommandLineOptions
         "  --frames N               frames to render before the screenshot, or to run headless (positive integer)\n" +
         "  --scene NAME             scene to start in (screenshot and headless runs)\n" +
         "  --data-dir DIR           keep saved data in DIR instead of the user's data folder\n" +
+        "  --analytics-file         record each finished run as a line of analytics.jsonl in the data folder\n" +
         "  --help, -h               print this text\n" +
         "\n" +
         "Options taking a value accept both '--seed 7' and '--seed=7'.\n";
@@ -52,6 +53,9 @@ public sealed record CommandLineOptions
 
     /// <summary>Folder that replaces the user's data folder for saved data.</summary>
     public string? DataDir { get; init; }
+
+    /// <summary>The player's opt-in, for this launch, to keeping end-of-run analytics in a file of the data folder.</summary>
+    public bool AnalyticsFile { get; init; }
 
     /// <summary>
     /// Reads <paramref name="args"/>. On success <paramref name="options"/> is set and <paramref name="error"/>

@@ -52,7 +52,7 @@ internal sealed class CommandLineReader
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--autoplay" or "--map" or "--character"
-        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir";
+        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir" or "--analytics-file";
 
     private string? Apply(string name, string? inlineValue)
     {
@@ -63,6 +63,8 @@ internal sealed class CommandLineReader
                 return Flag(name, inlineValue, Result with { Mode = HostMode.Headless });
             case "--autoplay":
                 return Flag(name, inlineValue, Result with { Autoplay = true });
+            case "--analytics-file":
+                return Flag(name, inlineValue, Result with { AnalyticsFile = true });
         }
 
         string? value = inlineValue ?? TakeValue();

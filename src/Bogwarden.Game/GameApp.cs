@@ -57,13 +57,16 @@ public sealed class GameApp
     {
         var errors = new List<string>();
         a_errors = errors;
-        var preferences = new FilePreferenceStore(DataDirectory.Resolve(a_options.dataDirectory));
+        string dataDirectory = DataDirectory.Resolve(a_options.dataDirectory);
+        var preferences = new FilePreferenceStore(dataDirectory);
         string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
         var problems = new ContentProblems();
         var content = GameContent.TryLoad(contentRoot, preferences, problems);
         errors.AddRange(problems.ToLines());
         if (content == null || problems.Count > 0) return null;
         var app = new GameApp(a_options, content, preferences);
+        HostBridge.InstallDesktop(app.World);
+        AnalyticsServices.InstallLocal(dataDirectory, a_options.analyticsFile);
         string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
         if (!app.World.Scenes.Load(first))
         {

@@ -21,6 +21,9 @@ public sealed record GameAppOptions
     /// <summary>Measurements of the host's font; null uses fixed-width metrics (headless runs, tests).</summary>
     public IFontMetrics? fontMetrics { get; init; }
 
+    /// <summary>The player opts in to recording each finished run as a line of analytics.jsonl in the data folder, for this launch.</summary>
+    public bool analyticsFile { get; init; }
+
     /// <summary>Folder holding data/ (art, tables, content); null uses the executable's folder.</summary>
     public string? contentRoot { get; init; }
 }

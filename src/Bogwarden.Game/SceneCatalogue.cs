@@ -19,6 +19,8 @@ public static class SceneCatalogue
         scenes.Register(MainMenuScene.SCENE_NAME, _ => MainMenuScene.Build(a_app));
         scenes.Register(HouseInteriorScene.SCENE_NAME, _ => HouseInteriorScene.Build(a_app));
         scenes.Register(GardenScene.SCENE_NAME, _ => GardenScene.Build(a_app));
+        scenes.Register(PublisherHomeScene.SCENE_NAME, _ => PublisherHomeScene.Build(a_app));
+        scenes.Register(PublisherPolicyScene.SCENE_NAME, _ => PublisherPolicyScene.Build(a_app));
         foreach (var map in MapInfo.All) scenes.Register(map.SceneName, _ => GameplayScene.Build(a_app, map));
     }
 }

@@ -11,6 +11,7 @@ public static class GameFactory
     public static GameAppOptions OptionsFor(CommandLineOptions options, IAudioDevice? audio, IFontMetrics? metrics) => new()
     {
         dataDirectory = options.DataDir,
+        analyticsFile = options.AnalyticsFile,
         seed = options.Seed,
         startScene = options.Scene,
         audioDevice = audio,

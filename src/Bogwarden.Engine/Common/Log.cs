@@ -10,7 +10,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, object? C
 /// The game's debug log: four levels, no prefix or format of its own. Lines go to the installed sinks
 /// (the console by default, which leaves out debug lines unless <see cref="ShowDebug"/> is set);
 /// <see cref="Capture"/> lets a test collect the lines written on its own thread, debug lines included.
-/// <see cref="Enabled"/> switches logging off for the whole process.
+/// <see cref="Enabled"/> switches logging off for the whole process; <see cref="MinimumLevel"/> quiets the lower levels only.
 /// </summary>
 public static class Log
 {
@@ -20,6 +20,9 @@ public static class Log
 
     /// <summary>When false, nothing is written anywhere (captures included).</summary>
     public static bool Enabled { get; set; } = true;
+
+    /// <summary>Lines below this level are not written to the sink (captures still see them); everything is written by default.</summary>
+    public static LogLevel MinimumLevel { get; set; } = LogLevel.Debug;
 
     /// <summary>Replaces the process-wide sink (the console by default); null writes nowhere.</summary>
     public static void SetSink(Action<LogEntry>? sink) { lock (s_lock) s_sink = sink; }
@@ -48,6 +51,9 @@ public static class Log
             capture.Add(entry);
             if (!LogCapture.PassThrough) return;
         }
+        // The level floor quiets what the process prints; a capture scope still sees every line, so one test's
+        // quieting never hides lines from another test running beside it.
+        if (level < MinimumLevel) return;
         Action<LogEntry>? sink;
         lock (s_lock) sink = s_sink;
         sink?.Invoke(entry);

@@ -55,6 +55,7 @@ public static class GameplayScene
         BuildDeathPanel(a_app, ui);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
         new GameObject("Run End").AddComponent<RunEndReturn>();
+        new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();

@@ -21,6 +21,7 @@ public class LayeringTests
         ["meta"],
         ["content"],
         ["menus", "hud"],
+        ["publisher", "analytics"],
         ["scenes"],
         ["showcase", "autoplay", ""],
     ];
