@@ -32,9 +32,13 @@ public sealed class AutoplaySession
         m_events = a_onEvent == null ? null : new RunEventLog(m_world, m_clock, a_onEvent);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
         m_startTime = m_world.Time.Time;
+        if (m_player?.PlayerObject != null) return;
+        // Without a player the clock would still run out the days and call it a win.
+        Log.Error($"Autoplay: {a_map.SceneName} started no player; nothing was played");
+        m_outcome = AutoplayOutcome.NoPlayer;
     }
 
-    /// <summary>True once the run is won or the player has fallen.</summary>
+    /// <summary>True once the run is won, the player has fallen, or the run never had a player.</summary>
     public bool IsOver => m_outcome != AutoplayOutcome.OutOfFrames;
 
     /// <summary>
