@@ -72,6 +72,12 @@ public static class Launcher
         {
             autoplay = AutoplaySession.Begin(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0, options.Character, a_onEvent: Console.Out.WriteLine);
             if (autoplay == null) return EXIT_BAD_ARGUMENTS;
+            if (autoplay.IsOver)
+            {
+                // The run started no player: nothing to watch or to picture.
+                Console.Out.WriteLine(autoplay.Finish().Describe());
+                return EXIT_FAILED;
+            }
         }
 
         try
