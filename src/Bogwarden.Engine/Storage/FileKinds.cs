@@ -10,17 +10,17 @@ namespace Bogwarden.Engine.Storage;
 internal static class FileKinds
 {
     // The runtime's portable file-type bits (its S_IFMT family).
-    private const int TYPE_MASK = 0xF000;
-    private const int NAMED_PIPE = 0x1000;
-    private const int CHARACTER_DEVICE = 0x2000;
-    private const int FOLDER = 0x4000;
-    private const int BLOCK_DEVICE = 0x6000;
-    private const int REGULAR_FILE = 0x8000;
-    private const int SOCKET = 0xC000;
+    private const int TypeMask = 0xF000;
+    private const int NamedPipe = 0x1000;
+    private const int CharacterDevice = 0x2000;
+    private const int Folder = 0x4000;
+    private const int BlockDevice = 0x6000;
+    private const int RegularFile = 0x8000;
+    private const int Socket = 0xC000;
 
     // Room for the runtime's file status record, which is well under this; the mode is its second field.
-    private const int STATUS_BYTES = 512;
-    private const int MODE_OFFSET = 4;
+    private const int StatusBytes = 512;
+    private const int ModeOffset = 4;
 
     /// <summary>
     /// Null when <paramref name="path"/> (links followed) is a regular file, is missing, or can't be told; otherwise
@@ -30,7 +30,7 @@ internal static class FileKinds
     {
         if (Directory.Exists(path)) return "a folder";
         if (OperatingSystem.IsWindows()) return null;
-        var status = new byte[STATUS_BYTES];
+        var status = new byte[StatusBytes];
         try
         {
             if (Stat(path, status) != 0) return null;
@@ -39,13 +39,13 @@ internal static class FileKinds
         {
             return null;
         }
-        return (BitConverter.ToInt32(status, MODE_OFFSET) & TYPE_MASK) switch
+        return (BitConverter.ToInt32(status, ModeOffset) & TypeMask) switch
         {
-            REGULAR_FILE => null,
-            NAMED_PIPE => "a named pipe",
-            CHARACTER_DEVICE or BLOCK_DEVICE => "a device",
-            FOLDER => "a folder",
-            SOCKET => "a socket",
+            RegularFile => null,
+            NamedPipe => "a named pipe",
+            CharacterDevice or BlockDevice => "a device",
+            Folder => "a folder",
+            Socket => "a socket",
             _ => "not a regular file",
         };
     }

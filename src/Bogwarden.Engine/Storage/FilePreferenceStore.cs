@@ -15,7 +15,7 @@ namespace Bogwarden.Engine.Storage;
 /// backup that holds the last or the previous completed save. Setting a value a key already holds writes nothing.</para>
 /// <para>On opening, a leftover temp file (a save cut short) is discarded with a warning, and both files are read:
 /// the newer one that reads wins, the main file on a tie. Each file is read only when it is a regular file (links
-/// followed) of at most <see cref="PreferenceFileReader.MAX_BYTES"/>; a bad value inside it reads as its default
+/// followed) of at most <see cref="PreferenceFileReader.MaxBytes"/>; a bad value inside it reads as its default
 /// with a warning and the rest is kept. A file that can't be used at all is moved aside to
 /// <c>&lt;name&gt;.corrupt-&lt;UTC timestamp&gt;</c>, and the outcome is told in one line. Starting from the backup,
 /// or with a bad backup, writes the files anew at once.</para>

@@ -11,8 +11,8 @@ namespace Bogwarden.Engine.Storage;
 /// </summary>
 internal static class PreferenceFileFormat
 {
-    public const string INTS = "ints";
-    public const string STRINGS = "strings";
+    public const string IntsMember = "ints";
+    public const string StringsMember = "strings";
 
     private static readonly byte[] s_byteOrderMark = [0xEF, 0xBB, 0xBF];
 
@@ -63,12 +63,12 @@ internal static class PreferenceFileFormat
             otherMembers.Clear();
             foreach (var member in root.EnumerateObject())
             {
-                if (member.NameEquals(INTS)) ReadInts(member.Value, source, values);
-                else if (!member.NameEquals(STRINGS)) Keep(otherMembers, member.Name, member.Value.Clone());
+                if (member.NameEquals(IntsMember)) ReadInts(member.Value, source, values);
+                else if (!member.NameEquals(StringsMember)) Keep(otherMembers, member.Name, member.Value.Clone());
             }
             // Strings after integers, so a key found in both keeps its string.
             foreach (var member in root.EnumerateObject())
-                if (member.NameEquals(STRINGS)) ReadStrings(member.Value, source, values);
+                if (member.NameEquals(StringsMember)) ReadStrings(member.Value, source, values);
         }
         problem = null;
         return true;
@@ -81,10 +81,10 @@ internal static class PreferenceFileFormat
         using (var writer = new Utf8JsonWriter(buffer, s_writeOptions))
         {
             writer.WriteStartObject();
-            writer.WriteStartObject(INTS);
+            writer.WriteStartObject(IntsMember);
             foreach (var (key, value) in values.SortedInts()) writer.WriteNumber(key, value);
             writer.WriteEndObject();
-            writer.WriteStartObject(STRINGS);
+            writer.WriteStartObject(StringsMember);
             foreach (var (key, value) in values.SortedStrings()) writer.WriteString(key, value);
             writer.WriteEndObject();
             foreach (var (name, value) in otherMembers)
@@ -99,7 +99,7 @@ internal static class PreferenceFileFormat
 
     private static void ReadInts(JsonElement ints, string source, PreferenceValues values)
     {
-        if (!IsObject(ints, INTS, source)) return;
+        if (!IsObject(ints, IntsMember, source)) return;
         foreach (var member in ints.EnumerateObject())
         {
             if (member.Value.ValueKind == JsonValueKind.Number && member.Value.TryGetInt32(out int value))
@@ -111,7 +111,7 @@ internal static class PreferenceFileFormat
 
     private static void ReadStrings(JsonElement strings, string source, PreferenceValues values)
     {
-        if (!IsObject(strings, STRINGS, source)) return;
+        if (!IsObject(strings, StringsMember, source)) return;
         foreach (var member in strings.EnumerateObject())
         {
             if (member.Value.ValueKind != JsonValueKind.String)

@@ -9,9 +9,9 @@ namespace Bogwarden.Engine.Tests.Storage;
 /// </summary>
 internal sealed class CrashingFileSystem(int crashAt) : IPreferenceFileSystem
 {
-    private int m_step;
+    private int _step;
 
-    public bool Crashed => m_step > crashAt;
+    public bool Crashed => _step > crashAt;
 
     public void WriteFlushed(string path, byte[] bytes)
     {
@@ -27,5 +27,5 @@ internal sealed class CrashingFileSystem(int crashAt) : IPreferenceFileSystem
         PreferenceFileSystem.Instance.Rename(source, target);
     }
 
-    private int Next() => m_step++;
+    private int Next() => _step++;
 }

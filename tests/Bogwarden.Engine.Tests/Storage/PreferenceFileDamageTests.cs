@@ -122,7 +122,7 @@ public sealed class PreferenceFileDamageTests : IDisposable
                 File.CreateSymbolicLink(MainFile, "/dev/zero");
                 break;
             default:
-                File.WriteAllText(MainFile, "{\"ints\":{},\"pad\":\"" + new string('x', PreferenceFileReader.MAX_BYTES) + "\"}");
+                File.WriteAllText(MainFile, "{\"ints\":{},\"pad\":\"" + new string('x', PreferenceFileReader.MaxBytes) + "\"}");
                 break;
         }
 

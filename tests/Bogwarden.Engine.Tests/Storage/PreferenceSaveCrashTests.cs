@@ -30,7 +30,7 @@ public sealed class PreferenceSaveCrashTests
 
             var reopened = new FilePreferenceStore(dir.Path);
             int expected = completedOnce ? 99 : completedSaves;
-            Assert.True(reopened.GetInt("n") == expected || reopened.GetInt("n") == 99, $"crash at step {crashAt}: n = {reopened.GetInt("n")}");
+            Assert.True(reopened.GetInt("n") == expected, $"crash at step {crashAt}: n = {reopened.GetInt("n")}, not {expected}");
             Assert.Equal("猫", reopened.GetString("kept"));
         }
     }
