@@ -24,7 +24,8 @@ public sealed class BogwardenGame : Game
     private readonly Func<HostServices, IHostedWorld> m_createWorld;
     private IHostedWorld? m_world;
     private RenderTarget2D? m_screenshotTarget;
-    private int m_framesDrawn;
+    private int m_framesStepped;
+    private bool m_screenshotTaken;
     private int m_appliedFrameRate = int.MinValue;
 
     public BogwardenGame(CommandLineOptions options, FontSystem fonts, Func<HostServices, IHostedWorld> createWorld)
@@ -64,6 +65,13 @@ public sealed class BogwardenGame : Game
     protected override void Update(GameTime gameTime)
     {
         if (m_world == null) return;
+        if (m_screenshotTarget != null)
+        {
+            // MonoGame updates once before its first draw, so draws are no count of frames: a screenshot run steps
+            // exactly the frames asked for, as a headless run does, and takes the picture after the last one.
+            if (m_framesStepped >= m_options.Frames) return;
+            m_framesStepped++;
+        }
         float dt = m_screenshotTarget != null ? SCREENSHOT_STEP : (float)gameTime.ElapsedGameTime.TotalSeconds;
         m_world.Step(dt);
         if (m_world.QuitRequested)
@@ -118,10 +126,11 @@ public sealed class BogwardenGame : Game
         GraphicsDevice.SetRenderTarget(target);
         world.Draw(new HostDrawContext(GraphicsDevice, target.Width, target.Height));
         GraphicsDevice.SetRenderTarget(null);
-        if (++m_framesDrawn < m_options.Frames) return;
+        if (m_framesStepped < m_options.Frames || m_screenshotTaken) return;
 
+        m_screenshotTaken = true;
         string path = m_options.ScreenshotPath!;
-        if (ScreenshotWriter.Write(target, path)) Log.Info($"Screenshot written to {path} after {m_framesDrawn} frames.");
+        if (ScreenshotWriter.Write(target, path)) Log.Info($"Screenshot written to {path} after {m_framesStepped} frames.");
         else ExitCode = 1;
         Exit();
     }

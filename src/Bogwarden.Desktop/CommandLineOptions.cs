@@ -15,14 +15,14 @@ public sealed record CommandLineOptions
         "  (no options)             open the game window\n" +
         "  --headless               run with no window, no GPU and no sound\n" +
         "  --autoplay               let the autoplay bot play the run\n" +
-        "  --map M                  start the run on map M\n" +
-        "  --character C            start the run as character C\n" +
+        "  --map M                  start the autoplay run on map M (any case)\n" +
+        "  --character C            start the autoplay run as character C (any case)\n" +
         "  --seed S                 seed the run's random source (integer)\n" +
-        "  --days N                 stop after N days (positive integer)\n" +
-        "  --screenshot FILE        render off screen, write FILE as PNG and exit\n" +
+        "  --days N                 end the autoplay run after N days (positive integer)\n" +
+        "  --screenshot FILE        render off screen, write FILE as PNG (making its folder) and exit\n" +
         "  --frames N               frames to render before the screenshot, or to run headless (positive integer)\n" +
-        "  --scene NAME             scene to start in (screenshot and headless runs)\n" +
-        "  --data-dir DIR           keep saved data in DIR instead of the user's data folder\n" +
+        "  --scene NAME             scene to start in (screenshot and headless runs, not with --autoplay)\n" +
+        "  --data-dir DIR           keep saved data in DIR (made when missing) instead of the user's data folder\n" +
         "  --analytics-file         record each finished run as a line of analytics.jsonl in the data folder\n" +
         "  --help, -h               print this text\n" +
         "\n" +

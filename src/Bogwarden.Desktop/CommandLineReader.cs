@@ -1,3 +1,5 @@
+using Tadwick.Bogwarden;
+
 namespace Bogwarden.Desktop;
 
 /// <summary>
@@ -9,6 +11,8 @@ internal sealed class CommandLineReader
     private readonly IReadOnlyList<string> m_args;
     private readonly HashSet<string> m_seen = new(StringComparer.Ordinal);
     private int m_index;
+
+    private static readonly string[] s_autoplayOnly = ["--map", "--character", "--days"];
 
     public CommandLineReader(IReadOnlyList<string> args) => m_args = args;
 
@@ -48,6 +52,14 @@ internal sealed class CommandLineReader
             return "--frames only applies with --screenshot or --headless.";
         if (o.Mode == HostMode.Window && m_seen.Contains("--scene"))
             return "--scene only applies with --screenshot or --headless.";
+        if (o.Autoplay && m_seen.Contains("--scene"))
+            return "--scene cannot be combined with --autoplay: the run starts in its map's scene.";
+        foreach (string runOption in s_autoplayOnly)
+        {
+            if (!o.Autoplay && m_seen.Contains(runOption)) return $"{runOption} only applies with --autoplay.";
+        }
+        if (o.Scene != null && !SceneCatalogue.Names.Contains(o.Scene, StringComparer.Ordinal))
+            return $"--scene: there is no scene named '{o.Scene}'; the scenes are {string.Join(", ", SceneCatalogue.Names)}.";
         return null;
     }
 

@@ -2,6 +2,7 @@ using Bogwarden.Desktop.Audio;
 using Bogwarden.Desktop.Fonts;
 using Bogwarden.Desktop.Hosting;
 using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.Storage;
 using Bogwarden.Engine.UI;
 using FontStashSharp;
 using Tadwick.Bogwarden;
@@ -22,14 +23,19 @@ public static class Launcher
     {
         if (!CommandLineOptions.TryParse(args, out var options, out string? error))
         {
-            Console.Error.WriteLine($"Bogwarden: {error}");
-            Console.Error.WriteLine("Run with --help to see the options.");
+            Console.Error.WriteLine($"Bogwarden: {error} Run with --help to see the options.");
             return EXIT_BAD_ARGUMENTS;
         }
         if (options!.ShowHelp)
         {
             Console.Out.Write(CommandLineOptions.USAGE);
             return EXIT_OK;
+        }
+        if (options.DataDir != null && !DataDirectory.TryPrepare(options.DataDir, out string? problem))
+        {
+            // Running on would keep nothing and still report success.
+            Console.Error.WriteLine($"Bogwarden: --data-dir cannot be used: {problem}");
+            return EXIT_BAD_ARGUMENTS;
         }
         if (options.Mode == HostMode.Headless) return HeadlessRunner.Run(options, Console.Out, Console.Error);
         return RunWindow(options);
@@ -66,6 +72,12 @@ public static class Launcher
         {
             autoplay = AutoplaySession.Begin(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0, options.Character, a_onEvent: Console.Out.WriteLine);
             if (autoplay == null) return EXIT_BAD_ARGUMENTS;
+            if (autoplay.IsOver)
+            {
+                // The run started no player: nothing to watch or to picture.
+                Console.Out.WriteLine(autoplay.Finish().Describe());
+                return EXIT_FAILED;
+            }
         }
 
         try

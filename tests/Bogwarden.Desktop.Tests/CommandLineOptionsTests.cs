@@ -31,9 +31,9 @@ public class CommandLineOptionsTests
     [Fact]
     public void ScreenshotWithSceneInAnyOrderAndEqualsForm()
     {
-        var expected = new CommandLineOptions { Mode = HostMode.Screenshot, ScreenshotPath = "out/a.png", Frames = 5, Scene = "hub" };
-        Assert.Equal(expected, Parse("--screenshot", "out/a.png", "--frames", "5", "--scene", "hub"));
-        Assert.Equal(expected, Parse("--scene=hub", "--frames=5", "--screenshot=out/a.png"));
+        var expected = new CommandLineOptions { Mode = HostMode.Screenshot, ScreenshotPath = "out/a.png", Frames = 5, Scene = "HouseInterior" };
+        Assert.Equal(expected, Parse("--screenshot", "out/a.png", "--frames", "5", "--scene", "HouseInterior"));
+        Assert.Equal(expected, Parse("--scene=HouseInterior", "--frames=5", "--screenshot=out/a.png"));
     }
 
     [Fact]
@@ -71,6 +71,12 @@ public class CommandLineOptionsTests
     [InlineData("--headless and --screenshot cannot be combined", "--screenshot", "a.png", "--headless")]
     [InlineData("--headless takes no value", "--headless=yes")]
     [InlineData("--seed is given more than once", "--seed", "1", "--seed", "2")]
+    [InlineData("--map only applies with --autoplay", "--headless", "--map", "SummerI")]
+    [InlineData("--character only applies with --autoplay", "--headless", "--frames", "2", "--character", "zor")]
+    [InlineData("--days only applies with --autoplay", "--days", "2")]
+    [InlineData("--scene cannot be combined with --autoplay", "--headless", "--autoplay", "--scene", "Garden")]
+    [InlineData("--scene: there is no scene named 'Nope'; the scenes are Demo, ", "--headless", "--scene", "Nope")]
+    [InlineData("there is no scene named 'garden'", "--screenshot", "a.png", "--frames", "1", "--scene", "garden")]
     public void BadArgumentsAreRefusedWithAMessage(string expected, params string[] args)
     {
         Assert.False(CommandLineOptions.TryParse(args, out var options, out string? error));

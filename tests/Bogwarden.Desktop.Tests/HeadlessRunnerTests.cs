@@ -29,15 +29,6 @@ public class HeadlessRunnerTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSceneIsRefusedWithTheKnownOnes()
-    {
-        var (code, output, error) = Run("--headless", "--frames", "1", "--scene", "NoSuchScene");
-        Assert.Equal(Launcher.EXIT_FAILED, code);
-        Assert.Empty(output);
-        Assert.Contains("Unknown scene 'NoSuchScene'", error);
-    }
-
-    [Fact]
     public void AutoplayPlaysTheRequestedMapAndRefusesAnUnknownOne()
     {
         var (code, output, _) = Run("--headless", "--autoplay", "--map", "SummerI", "--days", "1", "--seed", "3");
@@ -51,5 +42,10 @@ public class HeadlessRunnerTests : IDisposable
 
         var (refused, _, _) = Run("--headless", "--autoplay", "--map", "Atlantis");
         Assert.Equal(Launcher.EXIT_BAD_ARGUMENTS, refused);
+
+        // Map names are taken in any case, like character names.
+        var (anyCase, anyCaseOutput, _) = Run("--headless", "--autoplay", "--map", "springiii", "--character", "DR HOPPS", "--frames", "30");
+        Assert.Equal(Launcher.EXIT_OK, anyCase);
+        Assert.Contains("Autoplay SpringIII as Dr Hopps: OutOfFrames", anyCaseOutput);
     }
 }

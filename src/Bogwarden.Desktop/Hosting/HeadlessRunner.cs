@@ -34,6 +34,11 @@ public static class HeadlessRunner
         var summary = AutoplayRunner.Run(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0,
             options.Frames > 0 ? options.Frames : AutoplayRunner.DEFAULT_MAX_FRAMES, options.Character, a_onEvent: output.WriteLine);
         output.WriteLine(summary.Describe());
-        return summary.Outcome == AutoplayOutcome.Refused ? Launcher.EXIT_BAD_ARGUMENTS : Launcher.EXIT_OK;
+        return summary.Outcome switch
+        {
+            AutoplayOutcome.Refused => Launcher.EXIT_BAD_ARGUMENTS,
+            AutoplayOutcome.NoPlayer => Launcher.EXIT_FAILED,
+            _ => Launcher.EXIT_OK,
+        };
     }
 }

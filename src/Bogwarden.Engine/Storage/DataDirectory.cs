@@ -38,6 +38,35 @@ public static class DataDirectory
         return path;
     }
 
+    /// <summary>
+    /// Makes sure <paramref name="directory"/> (as given on the command line) can hold saved data: it is made when
+    /// missing, and a file is made and removed in it. False with <paramref name="problem"/> (one sentence naming the
+    /// folder) when that fails: it is a file or a device, a parent can't be made, or nothing may be written there.
+    /// </summary>
+    public static bool TryPrepare(string directory, out string? problem)
+    {
+        string path = directory;
+        try
+        {
+            path = Path.GetFullPath(directory);
+            if (Path.Exists(path) && !Directory.Exists(path))
+            {
+                problem = $"'{path}' is not a folder.";
+                return false;
+            }
+            Directory.CreateDirectory(path);
+            using (new FileStream(Path.Combine(path, $".write-test-{Guid.NewGuid():N}"), FileMode.CreateNew, FileAccess.Write, FileShare.None, 1,
+                       FileOptions.DeleteOnClose)) { }
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problem = $"'{path}' cannot hold saved data: {e.Message}";
+            return false;
+        }
+    }
+
     private static string Default(Func<string, string?> environment, DataPlatform platform)
     {
         switch (platform)

@@ -5,17 +5,20 @@ namespace Bogwarden.Engine.Storage;
 
 /// <summary>
 /// The preference store kept as one JSON file, <see cref="FileName"/>, in a data directory
-/// (<c>{"ints":{…},"strings":{…}}</c>, keys sorted, non-ASCII text written as it is).
+/// (<c>{"ints":{…},"strings":{…}}</c>, keys sorted, non-ASCII text written as it is; see
+/// <see cref="PreferenceFileFormat"/>).
 /// </summary>
 /// <remarks>
-/// <para>Every change is written through at once: the whole file goes to <c>prefs.json.tmp</c>, is flushed to disk,
-/// the current file is copied to <c>prefs.json.bak</c>, and the temp file is renamed over <c>prefs.json</c>. The
-/// main file is therefore always either the previous or the new complete version. Setting a value a key already
-/// holds writes nothing.</para>
-/// <para>On opening, a leftover temp file (a save cut short) is discarded with a warning. A main file that cannot be
-/// read or parsed is moved aside to <c>prefs.json.corrupt-&lt;UTC timestamp&gt;</c> and reported as an error; the store
-/// then starts from the backup when that parses (rewriting the main file from it), else empty. A missing main file
-/// next to a backup is recovered the same way.</para>
+/// <para>Every change is written through at once, in three steps: the whole file goes to <c>prefs.json.tmp</c> and
+/// is flushed to disk; the current <c>prefs.json</c> is renamed to <c>prefs.json.bak</c>; the temp file is renamed to
+/// <c>prefs.json</c>. Nothing is ever copied or rewritten in place, so a kill at any instant leaves a main file or a
+/// backup that holds the last or the previous completed save. Setting a value a key already holds writes nothing.</para>
+/// <para>On opening, a leftover temp file (a save cut short) is discarded with a warning, and both files are read:
+/// the newer one that reads wins, the main file on a tie. Each file is read only when it is a regular file (links
+/// followed) of at most <see cref="PreferenceFileReader.MaxBytes"/>; a bad value inside it reads as its default
+/// with a warning and the rest is kept. A file that can't be used at all is moved aside to
+/// <c>&lt;name&gt;.corrupt-&lt;UTC timestamp&gt;</c>, and the outcome is told in one line. Starting from the backup,
+/// or with a bad backup, writes the files anew at once.</para>
 /// <para>A failed write (disk full, no permission) is logged as an error once per run of failures, the values stay
 /// in memory, and the next change tries to write everything again. No member throws.</para>
 /// </remarks>
@@ -24,14 +27,20 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>The name of the store's file inside its directory.</summary>
     public const string FileName = "prefs.json";
 
-    private readonly PreferenceValues _values = new();
+    private readonly IPreferenceFileSystem _files;
+    private PreferenceValues _values = new();
+    private List<KeyValuePair<string, JsonElement>> _otherMembers = new();
     private bool _mainFileTrusted;
     private bool _unsaved;
     private bool _writeFailing;
+    private bool _backupFailing;
 
     /// <summary>Opens (or starts) the store in <paramref name="directory"/>, creating the directory when needed.</summary>
-    public FilePreferenceStore(string directory)
+    public FilePreferenceStore(string directory) : this(directory, PreferenceFileSystem.Instance) { }
+
+    internal FilePreferenceStore(string directory, IPreferenceFileSystem files)
     {
+        _files = files;
         FilePath = Path.Combine(directory, FileName);
         BackupPath = FilePath + ".bak";
         TempPath = FilePath + ".tmp";
@@ -50,7 +59,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     /// <summary>Full path of the main file.</summary>
     public string FilePath { get; }
 
-    /// <summary>Full path of the copy of the previous good file.</summary>
+    /// <summary>Full path of the file the previous save left.</summary>
     public string BackupPath { get; }
 
     internal string TempPath { get; }
@@ -84,7 +93,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void DiscardUnfinishedSave()
     {
         if (!File.Exists(TempPath)) return;
-        Log.Warning($"Discarding '{TempPath}', left by a save that did not finish; '{FilePath}' holds the values saved before it.");
+        Log.Warning($"Discarding '{TempPath}', left by a save that did not finish; the files beside it hold the saves before it.");
         try
         {
             File.Delete(TempPath);
@@ -97,107 +106,69 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     private void Open()
     {
-        if (File.Exists(FilePath))
+        var main = PreferenceFileSnapshot.Take(FilePath);
+        var backup = PreferenceFileSnapshot.Take(BackupPath);
+        if (main.IsUsable && (!backup.IsUsable || main.WrittenAtUtc >= backup.WrittenAtUtc))
         {
-            if (TryRead(FilePath, out var model, out string? problem))
-            {
-                _values.Load(model, FilePath);
-                _mainFileTrusted = true;
-                return;
-            }
-            string? aside = MoveAside(FilePath);
-            Log.Error(aside != null
-                ? $"Preferences file '{FilePath}' could not be read ({problem}); it was moved to '{aside}'."
-                : $"Preferences file '{FilePath}' could not be read ({problem}).");
-        }
-        else if (File.Exists(BackupPath))
-        {
-            Log.Warning($"Preferences file '{FilePath}' is missing but its backup exists.");
-        }
-        else
-        {
+            Use(main);
+            _mainFileTrusted = true;
+            if (!backup.Exists || backup.IsUsable) return;
+            Log.Warning($"Preferences backup '{BackupPath}' could not be read ({backup.Problem}){MovedAside(BackupPath)}; it was made anew from '{FilePath}'.");
+            Save();
             return;
         }
-        RecoverFromBackup();
-    }
-
-    private void RecoverFromBackup()
-    {
-        if (!File.Exists(BackupPath))
+        if (!backup.IsUsable)
         {
-            Log.Warning($"No preferences backup '{BackupPath}'; starting with no saved values.");
+            if (!main.Exists && !backup.Exists) return;
+            Log.Error(Unreadable(main) + Unreadable(backup) + "Starting with no saved values.");
             return;
         }
-        if (!TryRead(BackupPath, out var model, out string? problem))
-        {
-            string? aside = MoveAside(BackupPath);
-            Log.Error($"Preferences backup '{BackupPath}' could not be read either ({problem}){(aside != null ? $"; it was moved to '{aside}'" : "")}. Starting with no saved values.");
-            return;
-        }
-        _values.Load(model, BackupPath);
-        Log.Warning($"Restored {_values.Count} saved values from the backup '{BackupPath}'.");
+        Use(backup);
+        string why = !main.Exists ? $"Preferences file '{FilePath}' is missing. "
+            : main.IsUsable ? $"Preferences file '{FilePath}' is older than its backup. "
+            : Unreadable(main);
+        string line = why + $"Starting from the backup '{BackupPath}' ({_values.Count} saved values).";
+        if (main.IsUsable || !main.Exists) Log.Warning(line);
+        else Log.Error(line);
         Save();
     }
 
-    private static bool TryRead(string path, out PreferenceFileModel model, out string? problem)
+    private void Use(PreferenceFileSnapshot snapshot)
     {
-        model = null!;
-        try
-        {
-            byte[] bytes = File.ReadAllBytes(path);
-            var parsed = JsonSerializer.Deserialize(bytes, PreferenceJsonContext.ForFile.PreferenceFileModel);
-            if (parsed == null)
-            {
-                problem = "the file holds null instead of an object";
-                return false;
-            }
-            model = parsed;
-            problem = null;
-            return true;
-        }
-        catch (JsonException e)
-        {
-            problem = e.Message;
-            return false;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message;
-            return false;
-        }
+        _values = snapshot.Values;
+        _otherMembers = snapshot.OtherMembers;
     }
 
-    /// <summary>Renames a bad file out of the way, keeping it for inspection; returns its new path, or null on failure.</summary>
-    private static string? MoveAside(string path)
+    private static string Unreadable(PreferenceFileSnapshot file) =>
+        file.Exists ? $"Preferences file '{file.Path}' could not be read ({file.Problem}){MovedAside(file.Path)}. " : "";
+
+    /// <summary>Renames a bad file out of the way, keeping it for inspection; says where it went, or that it couldn't.</summary>
+    private static string MovedAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string target = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
+        for (int n = 1; Path.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
-            return target;
+            if (Directory.Exists(path)) Directory.Move(path, target);
+            else File.Move(path, target);
+            return $"; it was moved to '{target}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not move '{path}' aside: {e.Message}");
-            return null;
+            return $"; it could not be moved aside ({e.Message})";
         }
     }
 
     private void Save()
     {
-        byte[] bytes = JsonSerializer.SerializeToUtf8Bytes(_values.ToModel(), PreferenceJsonContext.ForFile.PreferenceFileModel);
+        byte[] bytes = PreferenceFileFormat.Write(_values, _otherMembers);
         try
         {
-            using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-            // Only a file this store read or wrote itself may become the backup: never copy a bad file over a good one.
-            if (_mainFileTrusted && File.Exists(FilePath)) File.Copy(FilePath, BackupPath, overwrite: true);
-            File.Move(TempPath, FilePath, overwrite: true);
+            _files.WriteFlushed(TempPath, bytes);
+            // Only a file this store read or wrote itself becomes the backup: never a bad file over a good one.
+            if (_mainFileTrusted && File.Exists(FilePath)) KeepAsBackup();
+            _files.Rename(TempPath, FilePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -211,5 +182,21 @@ public sealed class FilePreferenceStore : IPreferenceStore
         _unsaved = false;
         if (_writeFailing) Log.Info($"Preferences saved to '{FilePath}' again.");
         _writeFailing = false;
+    }
+
+    // A backup that can't be made (its name taken by a folder, say) must not stop the save: the rename that follows
+    // still replaces the main file whole.
+    private void KeepAsBackup()
+    {
+        try
+        {
+            _files.Rename(FilePath, BackupPath);
+            _backupFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_backupFailing) Log.Warning($"Could not keep the previous preferences as '{BackupPath}': {e.Message}");
+            _backupFailing = true;
+        }
     }
 }

@@ -52,38 +52,14 @@ internal sealed class PreferenceValues
         return any;
     }
 
-    /// <summary>
-    /// Replaces the contents with a file's. A key found in both objects keeps its string, and a null string is
-    /// skipped; each is reported against <paramref name="source"/>.
-    /// </summary>
-    public void Load(PreferenceFileModel model, string source)
-    {
-        Clear();
-        if (model.Ints != null)
-            foreach (var (key, value) in model.Ints) _ints[key] = value;
-        if (model.Strings == null) return;
-        foreach (var (key, value) in model.Strings)
-        {
-            if (value == null)
-            {
-                Log.Warning($"Preferences file '{source}': string value of '{key}' is null; the key was skipped.");
-                continue;
-            }
-            if (_ints.Remove(key))
-                Log.Warning($"Preferences file '{source}': '{key}' is stored both as an integer and as a string; the string was kept.");
-            _strings[key] = value;
-        }
-    }
+    /// <summary>True when <paramref name="key"/> holds an integer.</summary>
+    public bool HasInt(string key) => _ints.ContainsKey(key);
 
-    /// <summary>A snapshot for writing, keys in ordinal order so successive files differ only where values did.</summary>
-    public PreferenceFileModel ToModel()
-    {
-        var ints = new Dictionary<string, int>(_ints.Count, StringComparer.Ordinal);
-        foreach (string key in _ints.Keys.Order(StringComparer.Ordinal)) ints[key] = _ints[key];
-        var strings = new Dictionary<string, string?>(_strings.Count, StringComparer.Ordinal);
-        foreach (string key in _strings.Keys.Order(StringComparer.Ordinal)) strings[key] = _strings[key];
-        return new PreferenceFileModel { Ints = ints, Strings = strings };
-    }
+    /// <summary>The integers in ordinal key order, so successive files differ only where values did.</summary>
+    public IEnumerable<KeyValuePair<string, int>> SortedInts() => _ints.OrderBy(pair => pair.Key, StringComparer.Ordinal);
+
+    /// <summary>The strings in ordinal key order.</summary>
+    public IEnumerable<KeyValuePair<string, string>> SortedStrings() => _strings.OrderBy(pair => pair.Key, StringComparer.Ordinal);
 
     private static bool IsUsable(string? key)
     {

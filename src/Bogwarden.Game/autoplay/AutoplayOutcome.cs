@@ -12,6 +12,9 @@ public enum AutoplayOutcome
     /// <summary>The frame cap came first.</summary>
     OutOfFrames,
 
+    /// <summary>The map's scene started no player, so nothing was played.</summary>
+    NoPlayer,
+
     /// <summary>Nothing was played: the map or the character is unknown, or the frame cap is below 1.</summary>
     Refused,
 }

@@ -17,7 +17,7 @@ public static class AutoplayRunner
     public const int DEFAULT_MAX_FRAMES = 200_000;
 
     /// <summary>
-    /// Plays map <paramref name="a_map"/> (a <see cref="MapType"/> name such as "SummerI") as
+    /// Plays map <paramref name="a_map"/> (a <see cref="MapType"/> name such as "SummerI", any case) as
     /// <paramref name="a_character"/> (a character's name, "Zor" or "Dr Hopps" or "DrHopps", any case; null keeps
     /// the saved choice) for <paramref name="a_days"/> days of <paramref name="a_dayLengthSeconds"/> seconds (0 or
     /// less keeps the map's own), stepping at most <paramref name="a_maxFrames"/> frames. An unknown map or

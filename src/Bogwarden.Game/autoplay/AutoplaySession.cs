@@ -32,13 +32,17 @@ public sealed class AutoplaySession
         m_events = a_onEvent == null ? null : new RunEventLog(m_world, m_clock, a_onEvent);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
         m_startTime = m_world.Time.Time;
+        if (m_player?.PlayerObject != null) return;
+        // Without a player the clock would still run out the days and call it a win.
+        Log.Error($"Autoplay: {a_map.SceneName} started no player; nothing was played");
+        m_outcome = AutoplayOutcome.NoPlayer;
     }
 
-    /// <summary>True once the run is won or the player has fallen.</summary>
+    /// <summary>True once the run is won, the player has fallen, or the run never had a player.</summary>
     public bool IsOver => m_outcome != AutoplayOutcome.OutOfFrames;
 
     /// <summary>
-    /// Starts map <paramref name="a_map"/> (a <see cref="MapType"/> name such as "SummerI") as
+    /// Starts map <paramref name="a_map"/> (a <see cref="MapType"/> name such as "SummerI", any case) as
     /// <paramref name="a_character"/> (a character's name, "Zor" or "Dr Hopps" or "DrHopps", any case; null keeps
     /// the saved choice) for <paramref name="a_days"/> days of <paramref name="a_dayLengthSeconds"/> seconds (0 or
     /// less keeps the map's own). The scene is loaded at once. An unknown map or character is logged as an error
@@ -48,7 +52,8 @@ public sealed class AutoplaySession
     public static AutoplaySession? Begin(GameApp a_app, string a_map, int a_days, string? a_character = null, float a_dayLengthSeconds = 0f,
         Action<string>? a_onEvent = null)
     {
-        var map = MapInfo.FindByName(a_map);
+        // Map names are taken in any case, like character names.
+        var map = MapInfo.All.FirstOrDefault(m => string.Equals(m.MapType.ToString(), a_map, StringComparison.OrdinalIgnoreCase));
         if (map == null)
         {
             Log.Error($"Autoplay: there is no map named '{a_map}'; the maps are {string.Join(", ", MapInfo.All.Select(m => m.MapType))}");

@@ -54,4 +54,28 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.Equal(_dir.File("file/data"), path);
         Assert.True(log.Contains(LogLevel.Error, path));
     }
+
+    [Theory]
+    [InlineData("a file", "is not a folder")]
+    [InlineData("/dev/null", "is not a folder")]
+    [InlineData("a file/below it", "cannot hold saved data")]
+    public void AFolderThatCannotHoldSavedDataIsRefusedInOneSentence(string given, string expected)
+    {
+        if (OperatingSystem.IsWindows() && given.StartsWith('/')) return;
+        File.WriteAllText(_dir.File("a file"), "");
+        string path = given.StartsWith('/') ? given : _dir.File(given);
+
+        Assert.False(DataDirectory.TryPrepare(path, out string? problem));
+        Assert.Contains(expected, problem);
+        Assert.DoesNotContain('\n', problem!);
+    }
+
+    [Fact]
+    public void AMissingFolderIsMadeAndLeftEmpty()
+    {
+        string path = _dir.File("new/nested");
+
+        Assert.True(DataDirectory.TryPrepare(path, out string? problem), problem);
+        Assert.Empty(Directory.GetFileSystemEntries(path));
+    }
 }

@@ -85,8 +85,10 @@ public sealed class FilePreferenceStoreTests : IDisposable
         using (var log = Log.Capture())
         {
             recovered = new FilePreferenceStore(_dir.Path);
-            Assert.True(log.Contains(LogLevel.Error, MainFile));
-            Assert.True(log.Contains(LogLevel.Warning, BackupFile));
+            // One line tells the whole story: which file was bad, where it went, what the store starts from.
+            var line = Assert.Single(log.Lines, l => l.Level == LogLevel.Error);
+            Assert.Contains(MainFile, line.Message);
+            Assert.Contains(BackupFile, line.Message);
         }
 
         // The backup holds everything but the very last change.
@@ -110,7 +112,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
     public void UnreadableMainAndBackupStartEmptyAndKeepBothFiles()
     {
         File.WriteAllText(MainFile, "not json");
-        File.WriteAllText(BackupFile, "{\"ints\":{\"a\":\"not a number\"}}");
+        File.WriteAllText(BackupFile, "[\"an array\"]");
 
         using var log = Log.Capture();
         var store = new FilePreferenceStore(_dir.Path);

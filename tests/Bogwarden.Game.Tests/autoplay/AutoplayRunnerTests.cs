@@ -18,6 +18,18 @@ public class AutoplayRunnerTests
         Assert.StartsWith("Autoplay SpringIII as Dr Hopps: OutOfFrames on day 1 of 15, level ", summary.Describe());
     }
 
+    [Fact]
+    public void A_saved_character_the_game_does_not_have_plays_as_the_first_one_and_is_repaired()
+    {
+        using var game = new SpineApp();
+        game.App.Preferences.SetString(SaveKeys.CHARACTER, "99");
+        var summary = AutoplayRunner.Run(game.App, "SummerI", 1, 120);
+
+        Assert.Equal((AutoplayOutcome.OutOfFrames, "Zor"), (summary.Outcome, summary.Character));
+        Assert.NotNull(PlayerComponents.Instance.PlayerObject);
+        Assert.Equal("0", game.App.Preferences.GetString(SaveKeys.CHARACTER));
+    }
+
     [Theory]
     [InlineData("Summer1", null, 100)]
     [InlineData("", null, 100)]

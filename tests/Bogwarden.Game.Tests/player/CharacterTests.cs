@@ -103,13 +103,29 @@ public class CharacterTests
     }
 
     [Fact]
-    public void A_saved_character_missing_from_the_list_is_warned_about_and_the_spawner_makes_no_player()
+    public void A_saved_character_missing_from_the_list_is_warned_about_once_and_the_first_character_stands_in()
     {
         var store = new InMemoryPreferenceStore();
         store.SetString(SaveKeys.CHARACTER, "99");
+        using (var log = Log.Capture())
+        {
+            Assert.Equal(Character.Zor, SelectInNewGame(store, LoadCharacters())!.character);
+            Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message == "Character props for \"99\" not added to Holder's list");
+            Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        }
+        Assert.Equal("0", store.GetString(SaveKeys.CHARACTER, ""));
+        using (var log = Log.Capture())
+        {
+            Assert.Equal(Character.Zor, SelectInNewGame(store, LoadCharacters())!.character);
+            Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+        }
+    }
+
+    [Fact]
+    public void With_no_characters_listed_the_spawner_makes_no_player()
+    {
         using var log = Log.Capture();
-        Assert.Null(SelectInNewGame(store, LoadCharacters()));
-        Assert.Contains(log.Lines, l => l.Level == LogLevel.Warning && l.Message == "Character props for \"99\" not added to Holder's list");
+        Assert.Null(SelectInNewGame(new InMemoryPreferenceStore(), new CharacterProps?[] { null }));
         Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("no player", StringComparison.Ordinal));
     }
 

@@ -17,7 +17,7 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
     private bool m_resolved;
 
     /// <summary>
-    /// The chosen character; null only when the saved one is missing from <see cref="allCharacters"/>. Setting it
+    /// The chosen character; null only when <see cref="allCharacters"/> holds none. Setting it
     /// saves the character's number at once; setting null is refused with a warning.
     /// </summary>
     public CharacterProps? SelectedCharacterProps
@@ -59,8 +59,8 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
     }
 
     /// <summary>
-    /// Picks the first listed character whose number matches the saved one; without a match the selection stays
-    /// empty and a warning names the missing character.
+    /// Picks the first listed character whose number matches the saved one. Without a match a warning names the
+    /// missing character, and the first listed character is selected and saved in its place.
     /// </summary>
     private void ResolveSelection()
     {
@@ -75,5 +75,16 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
             return;
         }
         Log.Warning("Character props for \"" + saved + "\" not added to " + Name + "'s list", this);
+        FallBackToFirstCharacter();
+    }
+
+    // A saved number that names no listed character (edited by hand, or left by a build with other characters)
+    // would start runs with no player; the first character stands in, and the save is repaired so this happens once.
+    private void FallBackToFirstCharacter()
+    {
+        var first = allCharacters.FirstOrDefault(c => c != null);
+        if (first == null) return;
+        Log.Warning($"Selecting {first.GetCharacterName()} instead, and saving that choice", this);
+        SelectedCharacterProps = first;
     }
 }
