@@ -25,8 +25,9 @@ internal sealed class FarmWorld : IDisposable
     public static FarmWorld Create(Action<FarmWorld, GameObject>? a_extras = null)
     {
         var world = new FarmWorld();
-        world.weapons = WeaponWorld.Create((w, managers) =>
+        WeaponWorld.Create((w, managers) =>
         {
+            world.weapons = w;
             w.stats.baseStatData = new StatWorld.FakeBaseStats
             {
                 pairs =
