@@ -18,4 +18,7 @@ public sealed class GameplayMapLayout : Behaviour
     public Transform? farmArea;
     public Transform? pond;
     public Transform? shopSpot;
+
+    /// <summary>The run's seed bag, kept with the farm.</summary>
+    public SeedInventory? seedInventory;
 }

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Feedback;
+using Bogwarden.Engine.Text;
+using Bogwarden.Engine.UI;
+using UiImage = Bogwarden.Engine.UI.Image;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// The farm's corner of the run HUD, bottom left: the seed bag ring (the selected bag large in the middle, the
+/// previous two to its left and the next two to its right, each with its count) on a plate, and the watering
+/// charges on a plate above it. Plates keep both readable on snow, sand and grass alike.
+/// </summary>
+public static class FarmHud
+{
+    private const float SELECTED_SIZE = 112f;
+    private const float SIDE_SIZE = 76f;
+    private const float SLOT_STEP = 92f;
+    private static readonly Vector2 s_bottomLeft = new(0f, 1f);
+    private static readonly Vector2 s_ringCentre = new(260f, -110f);
+    private static readonly Color s_sideTint = new(1f, 1f, 1f, 0.8f);
+
+    /// <summary>Builds both readouts under <paramref name="a_canvas"/> and hooks the ring to <paramref name="a_inventory"/>.</summary>
+    public static PlayerWaterDisplay Build(UiBuilder a_ui, ArtLibrary a_art, RectTransform a_canvas, SeedInventory a_inventory)
+    {
+        var ringObject = a_canvas.AddChild("Seed Bag");
+        var ring = ringObject.GameObject.AddComponent<SeedInventoryUI>();
+        var display = UiBuilder.Place(ringObject.AddChild("Seed Bag Display"), s_bottomLeft, Vector2.Zero, Vector2.Zero);
+        ring.displayRoot = display.GameObject;
+        a_ui.Panel(display, "Seed Bag Plate", s_bottomLeft, s_ringCentre + new Vector2(-236f, -74f), new Vector2(472f, 148f));
+        ring.forwardSeedSlots = [Slot(a_ui, display, "Selected Seed", 0f, SELECTED_SIZE), Slot(a_ui, display, "Next Seed", SLOT_STEP + 16f, SIDE_SIZE), Slot(a_ui, display, "Seed After Next", 2f * SLOT_STEP + 16f, SIDE_SIZE)];
+        ring.backwardSeedSlots = [Slot(a_ui, display, "Previous Seed", -SLOT_STEP - 16f, SIDE_SIZE), Slot(a_ui, display, "Seed Before Previous", -2f * SLOT_STEP - 16f, SIDE_SIZE)];
+        a_inventory.inventoryUI = ring;
+
+        var water = a_canvas.AddChild("Water Charges");
+        UiBuilder.Place(water, s_bottomLeft, new Vector2(s_ringCentre.X - 236f, s_ringCentre.Y - 160f), new Vector2(220f, 72f));
+        a_ui.Panel(water, "Water Plate", new Vector2(0f, 0f), Vector2.Zero, new Vector2(220f, 72f));
+        var iconRect = UiBuilder.Place(water.AddChild("Water Icon"), new Vector2(0f, 0f), new Vector2(8f, 4f), new Vector2(64f, 64f));
+        var icon = iconRect.GameObject.AddComponent<UiImage>();
+        icon.Sprite = a_art.GetSprite("icon_water_drop");
+        icon.PixelScale = 4f;
+        icon.RaycastTarget = false;
+        var waterDisplay = water.GameObject.AddComponent<PlayerWaterDisplay>();
+        waterDisplay.iconImage = icon;
+        waterDisplay.amountDisplay = a_ui.Label(water, "Water Amount", "", 38f, new Vector2(0f, 0f), new Vector2(76f, 4f), new Vector2(136f, 64f), TextAlignment.Left);
+        var changed = water.GameObject.AddChild("Amount Changed").AddComponent<FeedbackPlayer>();
+        changed.Add(new ScalePunchFeedback { Target = iconRect.Transform, Amount = 0.25f, Duration = 0.2f });
+        waterDisplay.amountChangedFeedbacks = changed;
+        return waterDisplay;
+    }
+
+    private static UiImage Slot(UiBuilder a_ui, RectTransform a_parent, string a_name, float a_x, float a_size)
+    {
+        var rect = UiBuilder.Place(a_parent.AddChild(a_name), s_bottomLeft, s_ringCentre + new Vector2(a_x - a_size * 0.5f, -a_size * 0.5f - 6f), new Vector2(a_size, a_size));
+        var image = rect.GameObject.AddComponent<UiImage>();
+        image.PixelScale = a_size / 16f;
+        image.RaycastTarget = false;
+        if (a_size < SELECTED_SIZE) image.Color = s_sideTint;
+        a_ui.Label(rect, "Amount", "", a_size < SELECTED_SIZE ? 28f : 36f, new Vector2(0.5f, 1f), new Vector2(0f, -2f), new Vector2(a_size, 40f));
+        return image;
+    }
+}
