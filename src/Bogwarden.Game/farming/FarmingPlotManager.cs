@@ -154,6 +154,8 @@ public sealed class FarmingPlotManager : Singleton<FarmingPlotManager>, IStatCha
         if (m_numCropsHarvested - m_numWeaponsHarvested < MAX_CROPS_FOR_THE_FRUGAL_WIN) CompleteAchievement(WIN_UNDER_100_CROP_HARVESTS);
     }
 
+    bool IStatChangeTriggerSource.RaisesStatChangeTrigger(StatChangeType a_kind) => a_kind is StatChangeType.OnCropHarvest or StatChangeType.OnWeaponHarvest;
+
     bool IStatChangeTriggerSource.HookStatChangeTrigger(StatChangeType a_kind, Action a_onTriggered)
     {
         if (a_kind == StatChangeType.OnCropHarvest) onCropHarvest.AddListener(_ => a_onTriggered());
