@@ -59,7 +59,7 @@ public static class FarmField
                 var at = firstPlot + new Vector2(column * SPACING, row * SPACING);
                 // Dry soil marks every plot, so the rows still locked read as farm waiting to be bought.
                 a_painter.Place(farm.Transform, "Plot Ground", "tile_plot_dry", at, TerrainPainter.GROUND_DETAIL_ORDER + 1);
-                Plot(a_app, a_painter, segmentObject.Transform, at);
+                AddPlot(a_app, a_painter, segmentObject.Transform, at);
             }
         }
 
@@ -80,7 +80,8 @@ public static class FarmField
         return indicator;
     }
 
-    private static void Plot(GameApp a_app, TerrainPainter a_painter, Transform a_parent, Vector2 a_at)
+    /// <summary>One plot at <paramref name="a_at"/> under <paramref name="a_parent"/>, with its crop, markers and juice.</summary>
+    public static FarmingPlot AddPlot(GameApp a_app, TerrainPainter a_painter, Transform a_parent, Vector2 a_at)
     {
         var art = a_app.Art;
         var soil = a_painter.Place(a_parent, "Plot", "tile_plot_tilled", a_at, TerrainPainter.GROUND_DETAIL_ORDER + 2);
@@ -111,6 +112,7 @@ public static class FarmField
         sparks.SortingOrder = MARKER_ORDER;
         sparks.Sprite = art.GetSprite("fx_coin_sparkle/0");
         plot.harvestFeedbacks = Juice(go, "Harvest", a_app.Sounds.Get(SoundId.Harvest), crop.Transform, sparks);
+        return plot;
     }
 
     private static void Well(GameApp a_app, TerrainPainter a_painter, Transform a_parent, Vector2 a_at)
