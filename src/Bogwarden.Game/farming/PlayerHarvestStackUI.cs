@@ -13,6 +13,9 @@ public sealed class PlayerHarvestStackUI : Behaviour
 
     public UiText? text;
 
+    /// <summary>Shown only while the bonus exists; the text's own object when left empty.</summary>
+    public GameObject? display;
+
     private TempStatChangeOnHarvest? m_tempStatChangeOnHarvest;
     private int m_shownStacks = -1;
 
@@ -24,7 +27,8 @@ public sealed class PlayerHarvestStackUI : Behaviour
             m_tempStatChangeOnHarvest = World.FindFirstObjectOfType<TempStatChangeOnHarvest>();
         if (!m_tempStatChangeOnHarvest.IsAlive()) m_tempStatChangeOnHarvest = null;
         bool present = m_tempStatChangeOnHarvest != null;
-        if (text.GameObject.ActiveSelf != present) text.GameObject.SetActive(present);
+        var shown = display ?? text.GameObject;
+        if (shown.ActiveSelf != present) shown.SetActive(present);
         if (!present) return;
         int stacks = m_tempStatChangeOnHarvest!.GetCurrentStacks;
         if (stacks == m_shownStacks) return;

@@ -50,7 +50,25 @@ public static class FarmHud
         var changed = water.GameObject.AddChild("Amount Changed").AddComponent<FeedbackPlayer>();
         changed.Add(new ScalePunchFeedback { Target = iconRect.Transform, Amount = 0.25f, Duration = 0.2f });
         waterDisplay.amountChangedFeedbacks = changed;
+        HarvestStacks(a_ui, a_art, a_canvas);
         return waterDisplay;
+    }
+
+    // The harvest bonus's stacks, beside the charges; hidden until the bonus is taken.
+    private static void HarvestStacks(UiBuilder a_ui, ArtLibrary a_art, RectTransform a_canvas)
+    {
+        var owner = a_canvas.AddChild("Harvest Stacks");
+        var group = UiBuilder.Place(owner.AddChild("Harvest Stacks Display"), s_bottomLeft, new Vector2(s_ringCentre.X - s_plateSize.X * 0.5f + 232f, s_ringCentre.Y - s_plateSize.Y * 0.5f - 12f), new Vector2(160f, 72f));
+        a_ui.Panel(group, "Harvest Plate", new Vector2(0f, 0f), Vector2.Zero, new Vector2(160f, 72f));
+        var iconRect = UiBuilder.Place(group.AddChild("Harvest Icon"), new Vector2(0f, 0f), new Vector2(8f, 4f), new Vector2(64f, 64f));
+        var icon = iconRect.GameObject.AddComponent<UiImage>();
+        icon.Sprite = a_art.GetSprite("icon_seed");
+        icon.PixelScale = 4f;
+        icon.RaycastTarget = false;
+        var stacks = owner.GameObject.AddComponent<PlayerHarvestStackUI>();
+        stacks.display = group.GameObject;
+        stacks.text = a_ui.Label(group, "Harvest Stack Count", "0", 38f, new Vector2(0f, 0f), new Vector2(76f, 4f), new Vector2(76f, 64f), TextAlignment.Left);
+        group.GameObject.SetActive(false);
     }
 
     private static UiImage Slot(UiBuilder a_ui, RectTransform a_parent, string a_name, float a_x, float a_size)
