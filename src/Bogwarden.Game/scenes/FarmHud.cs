@@ -39,11 +39,8 @@ public static class FarmHud
         var water = a_canvas.AddChild("Water Charges");
         UiBuilder.Place(water, s_bottomLeft, new Vector2(s_ringCentre.X - s_plateSize.X * 0.5f, s_ringCentre.Y - s_plateSize.Y * 0.5f - 12f), new Vector2(220f, 72f));
         a_ui.Panel(water, "Water Plate", new Vector2(0f, 0f), Vector2.Zero, new Vector2(220f, 72f));
-        var iconRect = UiBuilder.Place(water.AddChild("Water Icon"), new Vector2(0f, 0f), new Vector2(8f, 4f), new Vector2(64f, 64f));
-        var icon = iconRect.GameObject.AddComponent<UiImage>();
-        icon.Sprite = a_art.GetSprite("icon_water_drop");
-        icon.PixelScale = 4f;
-        icon.RaycastTarget = false;
+        var icon = Icon(a_art, water, "Water Icon", "icon_water_drop");
+        var iconRect = icon.RectTransform;
         var waterDisplay = water.GameObject.AddComponent<PlayerWaterDisplay>();
         waterDisplay.iconImage = icon;
         waterDisplay.amountDisplay = a_ui.Label(water, "Water Amount", "", 38f, new Vector2(0f, 0f), new Vector2(76f, 4f), new Vector2(136f, 64f), TextAlignment.Left);
@@ -60,15 +57,22 @@ public static class FarmHud
         var owner = a_canvas.AddChild("Harvest Stacks");
         var group = UiBuilder.Place(owner.AddChild("Harvest Stacks Display"), s_bottomLeft, new Vector2(s_ringCentre.X - s_plateSize.X * 0.5f + 232f, s_ringCentre.Y - s_plateSize.Y * 0.5f - 12f), new Vector2(160f, 72f));
         a_ui.Panel(group, "Harvest Plate", new Vector2(0f, 0f), Vector2.Zero, new Vector2(160f, 72f));
-        var iconRect = UiBuilder.Place(group.AddChild("Harvest Icon"), new Vector2(0f, 0f), new Vector2(8f, 4f), new Vector2(64f, 64f));
-        var icon = iconRect.GameObject.AddComponent<UiImage>();
-        icon.Sprite = a_art.GetSprite("icon_seed");
-        icon.PixelScale = 4f;
-        icon.RaycastTarget = false;
+        Icon(a_art, group, "Harvest Icon", "icon_seed");
         var stacks = owner.GameObject.AddComponent<PlayerHarvestStackUI>();
         stacks.display = group.GameObject;
         stacks.text = a_ui.Label(group, "Harvest Stack Count", "0", 38f, new Vector2(0f, 0f), new Vector2(76f, 4f), new Vector2(76f, 64f), TextAlignment.Left);
         group.GameObject.SetActive(false);
+    }
+
+    // A 16-pixel icon at the left end of a plate.
+    private static UiImage Icon(ArtLibrary a_art, RectTransform a_plate, string a_name, string a_sprite)
+    {
+        var rect = UiBuilder.Place(a_plate.AddChild(a_name), new Vector2(0f, 0f), new Vector2(8f, 4f), new Vector2(64f, 64f));
+        var icon = rect.GameObject.AddComponent<UiImage>();
+        icon.Sprite = a_art.GetSprite(a_sprite);
+        icon.PixelScale = 4f;
+        icon.RaycastTarget = false;
+        return icon;
     }
 
     private static UiImage Slot(UiBuilder a_ui, RectTransform a_parent, string a_name, float a_x, float a_size)
