@@ -44,10 +44,13 @@ public sealed class AutoplayBot
     private const float HURT_FRACTION = 0.7f;
     private const float HUNT_DISTANCE = 2f;
     private const float MIN_SAFE_FRACTION = 0.5f;
+    private const float FARM_WEIGHT = 1.1f;
+    private const float UNSAFE_FARM_WEIGHT = 0.35f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
     private readonly AutoplayRewardTaste m_taste;
+    private readonly AutoplayFarmer m_farmer;
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
     private AppleSpawnManager? m_orchard;
@@ -61,6 +64,7 @@ public sealed class AutoplayBot
         m_world = a_world;
         m_input = new SimulatedInput(a_world.Input);
         m_taste = new AutoplayRewardTaste(a_seed);
+        m_farmer = new AutoplayFarmer(a_world);
     }
 
     /// <summary>Level-up rewards the bot has pressed.</summary>
@@ -127,6 +131,8 @@ public sealed class AutoplayBot
         // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
+        var toFarm = FarmPull(a_position);
+        float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -146,7 +152,8 @@ public sealed class AutoplayBot
                 - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
                 - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
                 - HUNT_WEIGHT * Vector2.Dot(heading, toPrey)
-                - APPLE_WEIGHT * Vector2.Dot(heading, toApple);
+                - APPLE_WEIGHT * Vector2.Dot(heading, toApple)
+                - farmWeight * Vector2.Dot(heading, toFarm);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -218,6 +225,15 @@ public sealed class AutoplayBot
 
     // Nothing until the margin, then rising to 1 at the wall.
     private static float WallPush(float a_distance) => a_distance >= WALL_MARGIN ? 0f : 1f - MathF.Max(a_distance, 0f) / WALL_MARGIN;
+
+    /// <summary>Towards the farm's next errand; none when the farm needs nothing or the bot already stands on it.</summary>
+    private Vector2 FarmPull(Vector2 a_position)
+    {
+        var player = PlayerComponents.Instance;
+        if (m_farmer.Errand(player, a_position) is not { } errand) return Vector2.Zero;
+        var gap = errand - a_position;
+        return gap.LengthSquared() < 0.04f ? Vector2.Zero : VectorMath.SafeNormalize(gap);
+    }
 
     /// <summary>The nearest apple lying (or falling) and free to pick up.</summary>
     private Vector2? NearestApple(Vector2 a_position)

@@ -42,6 +42,9 @@ public sealed class GameContent
     /// <summary>Every weapon's data and template, by weapon type.</summary>
     public WeaponCatalogue Weapons { get; private init; } = new(Array.Empty<WeaponData>());
 
+    /// <summary>Every seed, the shop's seed lists and the run's start bag.</summary>
+    public SeedCatalogue Seeds { get; private init; } = new(Array.Empty<Seed>(), Array.Empty<InventoryEntry>());
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -59,6 +62,7 @@ public sealed class GameContent
         LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_problems);
         var characters = CharacterContentLoader.Load(data, art, a_problems);
         var weapons = WeaponCatalogue.Load(data, art, a_problems);
+        var seeds = SeedCatalogue.Load(data, art, weapons, a_problems);
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
@@ -68,7 +72,7 @@ public sealed class GameContent
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons };
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds };
     }
 
     private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)

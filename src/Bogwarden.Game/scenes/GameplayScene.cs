@@ -9,10 +9,10 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// A map's gameplay scene, built from its <see cref="MapInfo"/>: a field of the season's grass inside solid walls
-/// (later maps of a season are larger), a ring of trees beyond them, the farm's ground, a pond and the shop's spot;
+/// (later maps of a season are larger), a ring of trees beyond them, the farm with its plots and well, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar), the level-up menu, the death panel and the pause panel. A won run returns to the house.
+/// weapon bar, seed bag and water charges), the level-up menu, the death panel and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
 {
@@ -50,7 +50,11 @@ public static class GameplayScene
         setup.art = a_app.Art;
         setup.sounds = a_app.Sounds;
 
-        BuildHud(a_app, ui, a_map, clock, setup);
+        var farming = player.AddComponent<FarmPlayerSetup>();
+        farming.plotIndicator = FarmField.PlotIndicator(a_app.Art);
+
+        var hud = BuildHud(a_app, ui, a_map, clock, setup);
+        farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
         BuildDeathPanel(a_app, ui);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
@@ -140,11 +144,8 @@ public static class GameplayScene
         layout.gameBoundary = a_boundary;
         layout.playerSpawnPoint = Marker(layout, "Player Spawn Point", Vector2.Zero);
 
-        // The farm's ground is bare soil; the plots that grow on it arrive with farming.
-        var farmMin = (-12, 2);
-        var farmMax = (-5, 7);
-        layout.farmArea = Marker(layout, "Farm Area", new Vector2(farmMin.Item1 + farmMax.Item1, farmMin.Item2 + farmMax.Item2) * 0.5f);
-        painter.Fill(layout.farmArea, farmMin, farmMax, ["tile_mud"], TerrainPainter.GROUND_DETAIL_ORDER);
+        layout.farmArea = Marker(layout, "Farm Area", Vector2.Zero);
+        layout.seedInventory = FarmField.Build(a_app, painter, layout, out var farm);
 
         int pondX = 6 + random.Range(0, 4);
         int pondY = -9 + random.Range(0, 3);
@@ -155,7 +156,7 @@ public static class GameplayScene
         // The shop's entry opens here at each day's end; the shop itself arrives later.
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
 
-        var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), RectOf(farmMin, farmMax, 1), RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
+        var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), farm, RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
         keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
         Scatter(painter, terrain, a_boundary, keepClear.ToArray());
         return layout;
@@ -186,7 +187,8 @@ public static class GameplayScene
     private static RectF RectOf((int X, int Y) a_min, (int X, int Y) a_max, float a_margin) =>
         RectOf(a_min.X - a_margin, a_min.Y - a_margin, a_max.X + a_margin, a_max.Y + a_margin);
 
-    private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
+    /// <summary>The run HUD; returns its canvas for the readouts other systems add.</summary>
+    private static RectTransform BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
     {
         var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
         var top = new Vector2(0.5f, 0f);
@@ -211,6 +213,7 @@ public static class GameplayScene
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);
         BuildExpBar(a_ui, canvas.RectTransform, a_setup);
         OwnedWeaponsBarBuilder.Build(a_ui, a_app.Art, canvas.RectTransform);
+        return canvas.RectTransform;
     }
 
     /// <summary>The experience bar above the weapon bar, with the level at its left end.</summary>
