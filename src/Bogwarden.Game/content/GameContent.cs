@@ -39,6 +39,9 @@ public sealed class GameContent
     /// <summary>Every weapon's data and template, by weapon type.</summary>
     public WeaponCatalogue Weapons { get; private init; } = new(Array.Empty<WeaponData>());
 
+    /// <summary>The fish and ore, with each season's rarity draws.</summary>
+    public CatchCatalogue Catches { get; private init; } = CatchCatalogue.Empty;
+
     /// <summary>Loads all content under <paramref name="a_contentRoot"/>/data. Returns null with the problems listed when anything is wrong.</summary>
     public static GameContent? TryLoad(string a_contentRoot, IPreferenceStore a_preferences, List<string> a_errors)
     {
@@ -53,10 +56,11 @@ public sealed class GameContent
         var enemies = EnemyCatalogue.Load(data, art, a_errors);
         var waves = WaveTableCatalogue.Load(data, enemies, a_errors);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_errors);
+        var catches = CatchCatalogue.Load(data, art, a_errors);
 
         if (a_errors.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons };
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Catches = catches };
     }
 
     private static void LoadLocales(string a_folder, LocalizationSystem a_localization, List<string> a_errors)

@@ -40,6 +40,7 @@ public static class GameplayScene
         var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
         var clock = BuildManagers(a_app, ui, waves);
+        RunSiteWiring.Build(a_app, a_map, layout);
         BuildEnemySpawner(boundary);
 
         var player = new GameObject("Player Spawner");
@@ -155,6 +156,7 @@ public static class GameplayScene
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
 
         var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), RectOf(farmMin, farmMax, 1), RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
+        RunSiteWiring.Place(layout, a_map, pondMin, pondMax, farmMax, keepClear);
         keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
         Scatter(painter, terrain, a_boundary, keepClear.ToArray());
         return layout;

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Rendering;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// The looks of time over a scene: the screen-wide golden-hour and night looks, and lamp posts whose lanterns
+/// and glow show only while their light object is shown.
+/// </summary>
+public static class NightLookBuilder
+{
+    public const string GOLDEN_LOOK = "golden";
+    public const string NIGHT_LOOK = "night";
+    public const string LAMP_SHEET = "prop_lamp";
+    public const string GLOW_SPRITE = "fx_lamp_glow";
+
+    public static readonly Color GOLDEN_TINT = new(1f, 0.68f, 0.38f, 0.4f);
+    public static readonly Color NIGHT_TINT = new(0.3f, 0.36f, 0.72f, 0.62f);
+
+    // The glow sits over the ground and props, the lit lantern over its own dark post.
+    private const int GLOW_ORDER = 30;
+    private const int LANTERN_ORDER = 1;
+
+    /// <summary>The two looks, both at weight 0, on a new "Screen Looks" object.</summary>
+    public static (ScreenLook Golden, ScreenLook Night) Looks()
+    {
+        var looks = new GameObject("Screen Looks").AddComponent<ScreenLooks>();
+        return (looks.Set(GOLDEN_LOOK, GOLDEN_TINT), looks.Set(NIGHT_LOOK, NIGHT_TINT));
+    }
+
+    /// <summary>A run's looks following its clock, and lamps at <paramref name="a_lamps"/> that light at night.</summary>
+    public static void ForRun(ArtLibrary a_art, IReadOnlyList<Vector2> a_lamps)
+    {
+        var (golden, night) = Looks();
+        var cycle = new GameObject("Day Night Cycle").AddComponent<DayNightCyclePP>();
+        cycle.goldenHourPostProcessing = golden;
+        cycle.nightPostProcessing = night;
+        cycle.GameObject.AddComponent<NightLighting>().lightingObject = Lamps(a_art, a_lamps);
+    }
+
+    /// <summary>
+    /// Lamp posts at <paramref name="a_lamps"/> (their feet) and, returned, the object holding their lit lanterns
+    /// and glow, hidden.
+    /// </summary>
+    public static GameObject Lamps(ArtLibrary a_art, IReadOnlyList<Vector2> a_lamps)
+    {
+        var frames = a_art.GetFrameNames(LAMP_SHEET);
+        var posts = new GameObject("Lamps");
+        var light = posts.AddChild("Lamp Light");
+        foreach (var at in a_lamps)
+        {
+            var post = posts.AddChild("Lamp").AddComponent<SpriteRenderer>();
+            post.Transform.Position = at;
+            post.Sprite = frames.Count > 0 ? a_art.GetSprite(frames[0]) : null;
+            var lantern = light.AddChild("Lantern").AddComponent<SpriteRenderer>();
+            lantern.Transform.Position = at;
+            lantern.Sprite = frames.Count > 1 ? a_art.GetSprite(frames[1]) : null;
+            lantern.SortingOrder = LANTERN_ORDER;
+            var glow = light.AddChild("Glow").AddComponent<SpriteRenderer>();
+            glow.Transform.Position = at + new Vector2(0f, 1.1f);
+            glow.Transform.LocalScale = new Vector2(2.2f, 2.2f);
+            glow.Sprite = a_art.GetSprite(GLOW_SPRITE);
+            glow.SortingOrder = GLOW_ORDER;
+        }
+        light.SetActive(false);
+        return light;
+    }
+}
