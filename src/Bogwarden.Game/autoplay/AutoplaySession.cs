@@ -104,8 +104,10 @@ public sealed class AutoplaySession
         int coins = m_player?.PlayerRunCurrency?.Amount ?? 0;
         int gems = m_world.FindSingleton<RunMetaCurrencyTracker>()?.RunTotal ?? 0;
         int days = Math.Min(m_clock.CurrentDay, m_clock.totalNumDays);
+        int fish = m_world.FindSingleton<FishingManager>()?.NumFishCaught ?? 0;
+        int ore = m_world.FindSingleton<MiningOreManager>()?.NumOresMined ?? 0;
         return new AutoplaySummary(m_map.MapType.ToString(), played, days, m_clock.totalNumDays, m_outcome, level, m_bot.RewardsTaken, kills, coins, gems,
-            m_frames, (float)(m_world.Time.Time - m_startTime));
+            fish, ore, m_frames, (float)(m_world.Time.Time - m_startTime));
     }
 
     private void OnWon() => m_outcome = AutoplayOutcome.Won;

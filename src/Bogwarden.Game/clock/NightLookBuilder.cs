@@ -16,17 +16,21 @@ public static class NightLookBuilder
     public const string GLOW_SPRITE = "fx_lamp_glow";
 
     public static readonly Color GOLDEN_TINT = new(1f, 0.68f, 0.38f, 0.4f);
-    public static readonly Color NIGHT_TINT = new(0.3f, 0.36f, 0.72f, 0.62f);
+    public static readonly Color NIGHT_TINT = new(0.16f, 0.2f, 0.52f, 0.8f);
 
     // The glow sits over the ground and props, the lit lantern over its own dark post.
     private const int GLOW_ORDER = 30;
     private const int LANTERN_ORDER = 1;
 
-    /// <summary>The two looks, both at weight 0, on a new "Screen Looks" object.</summary>
+    /// <summary>
+    /// The two looks, both at weight 0, each on its own screen-wide layer: a golden evening turning into night
+    /// darkens on top of the gold, where looks sharing one layer would only average.
+    /// </summary>
     public static (ScreenLook Golden, ScreenLook Night) Looks()
     {
-        var looks = new GameObject("Screen Looks").AddComponent<ScreenLooks>();
-        return (looks.Set(GOLDEN_LOOK, GOLDEN_TINT), looks.Set(NIGHT_LOOK, NIGHT_TINT));
+        var golden = new GameObject("Golden Hour Look").AddComponent<ScreenLooks>();
+        var night = new GameObject("Night Look").AddComponent<ScreenLooks>();
+        return (golden.Set(GOLDEN_LOOK, GOLDEN_TINT), night.Set(NIGHT_LOOK, NIGHT_TINT));
     }
 
     /// <summary>A run's looks following its clock, and lamps at <paramref name="a_lamps"/> that light at night.</summary>
