@@ -84,7 +84,7 @@ public sealed class Fish : Behaviour
 
     protected override void OnEnable()
     {
-        m_playerData = PlayerComponents.Instance;
+        m_playerData = World.FindSingleton<PlayerComponents>();
         IsFinishedFishing = false;
         m_fishingTimeElapsed = 0f;
         s_spawnedFish.Add(this);

@@ -84,7 +84,7 @@ public sealed class MiningOre : Behaviour
 
     protected override void OnEnable()
     {
-        m_playerData = PlayerComponents.Instance;
+        m_playerData = World.FindSingleton<PlayerComponents>();
         IsFinishedMining = false;
         m_miningTimeElapsed = 0f;
         ShowCracks(0f);

@@ -1,0 +1,84 @@
+using Bogwarden.Engine;
+using Bogwarden.Engine.Hosting;
+
+namespace Tadwick.Bogwarden.Tests;
+
+public class CatchContentTests
+{
+    private static readonly string s_data = Path.Combine(AppContext.BaseDirectory, GameContent.DATA_FOLDER);
+    private static readonly Lazy<ArtLibrary> s_art = new(() => ArtLibrary.Load(ArtLibrary.DefaultRoot));
+
+    private static string Text(string a_file) => File.ReadAllText(Path.Combine(s_data, CatchCatalogue.FOLDER, a_file));
+
+    [Fact]
+    public void Every_fish_and_mineral_of_the_compendium_loads_clean_and_its_template_builds()
+    {
+        var errors = new List<string>();
+        using var log = Log.Capture();
+        var catalogue = CatchCatalogue.Load(s_data, s_art.Value, errors);
+        Assert.Empty(errors);
+        Assert.Equal(CatchNames.AllFish, catalogue.Fish.Select(f => f.Entry).Order());
+        Assert.Equal(CatchNames.AllMinerals, catalogue.Minerals.Select(m => m.Entry).Order());
+        foreach (string season in new[] { MapInfo.SUMMER, MapInfo.WINTER, MapInfo.AUTUMN, MapInfo.SPRING })
+        {
+            Assert.NotEmpty(catalogue.FishOfSeason(season));
+            Assert.True(WeightedDraw.Total(catalogue.FishRarities(season)) > 0f);
+            Assert.True(WeightedDraw.Total(catalogue.OreRarities(season)) > 0f);
+        }
+
+        var host = new HeadlessHost();
+        host.LoadScene("Templates", _ => { });
+        foreach (var fish in catalogue.Fish)
+        {
+            var copy = host.World.Instantiate(CatchTemplates.Fish(fish, s_art.Value, null), System.Numerics.Vector2.Zero).GetComponent<Fish>()!;
+            Assert.Equal((fish.Entry, fish.Rarity, fish.BaseYield), (copy.EntryData, copy.Rarity, copy.baseYield));
+        }
+        foreach (var mineral in catalogue.Minerals)
+        {
+            var copy = host.World.Instantiate(CatchTemplates.Ore(mineral, s_art.Value, null), System.Numerics.Vector2.Zero).GetComponent<MiningOre>()!;
+            Assert.Equal(3, copy.crackFrames.Length);
+            Assert.Equal((mineral.Entry, mineral.SpawnWeight), (copy.EntryData, copy.DropProbability));
+        }
+        Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
+    }
+
+    [Theory]
+    [InlineData("fish", "\"rarity\": \"Common\", \"season\": \"Spring\" }", "\"rarity\": \"Common\", \"season\": \"Spring\", \"colour\": 3 }", "colour")]
+    [InlineData("fish", "\"entry\": \"Perch\"", "\"entry\": \"Shark\"", "fishing_mining/fish.json: fish 2 ('Shark'): entry 'Shark' is not a fish of the compendium")]
+    [InlineData("fish", "\"entry\": \"Perch\"", "\"entry\": \"Stone\"", "entry 'Stone' is not a fish of the compendium")]
+    [InlineData("fish", "\"entry\": \"Perch\", \"rarity\": \"Common\"", "\"entry\": \"Perch\", \"rarity\": \"3\"", "fish 2 ('Perch'): rarity '3' is not one of Common")]
+    [InlineData("fish", "\"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Spring\"", "\"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Monsoon\"", "season 'Monsoon'")]
+    [InlineData("fish", "{ \"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Spring\" },", "", "the compendium's fish Perch is not listed")]
+    [InlineData("fish", "\"entry\": \"Muskey\", \"rarity\": \"Epic\"", "\"entry\": \"Muskey\", \"rarity\": \"Rare\"", "fishing_mining/rarities.json: season 2 ('Spring'): fish: no Spring fish is Epic")]
+    [InlineData("minerals", "\"spawnWeight\": 60, \"baseYield\": 360", "\"spawnWeight\": -1, \"baseYield\": 360", "fishing_mining/minerals.json: mineral 2 ('Bronze'): spawnWeight must be 0 or more")]
+    [InlineData("minerals", "\"entry\": \"Silver\", \"rarity\": \"Uncommon\"", "\"entry\": \"Silver\", \"rarity\": \"Legendary\"", "rarity 'Legendary' is not one of Common, Uncommon, Rare, Epic")]
+    [InlineData("rarities", "\"season\": \"Winter\"", "\"season\": \"Summer\"", "fishing_mining/rarities.json: season 4 ('Summer'): the season is listed twice")]
+    [InlineData("rarities", "{ \"rarity\": \"Common\", \"weight\": 60 }", "{ \"rarity\": \"Common\" }", "fish 1: weight is missing")]
+    public void A_bad_catch_file_names_its_file_entry_and_field(string a_file, string a_find, string a_replace, string a_expected)
+    {
+        string fish = Text(CatchCatalogue.FISH_FILE), minerals = Text(CatchCatalogue.MINERALS_FILE), rarities = Text(CatchCatalogue.RARITIES_FILE);
+        string Change(string a_text)
+        {
+            int at = a_text.IndexOf(a_find, StringComparison.Ordinal);
+            Assert.True(at >= 0, $"'{a_find}' is not in the {a_file} file");
+            return a_text[..at] + a_replace + a_text[(at + a_find.Length)..];
+        }
+        if (a_file == "fish") fish = Change(fish);
+        else if (a_file == "minerals") minerals = Change(minerals);
+        else rarities = Change(rarities);
+
+        var errors = new List<string>();
+        CatchCatalogue.Read(fish, minerals, rarities, null, errors);
+        Assert.Contains(errors, e => e.Contains(a_expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_fish_or_mineral_without_its_art_is_refused_by_name()
+    {
+        var art = ArtLibrary.Load(Directory.CreateTempSubdirectory("no-art").FullName);
+        var errors = new List<string>();
+        CatchCatalogue.Read(Text(CatchCatalogue.FISH_FILE), Text(CatchCatalogue.MINERALS_FILE), Text(CatchCatalogue.RARITIES_FILE), art, errors);
+        Assert.Contains("fishing_mining/fish.json: fish 23 ('RedPorgy'): sheet 'fish_red_porgy' is not in the art", errors);
+        Assert.Contains("fishing_mining/minerals.json: mineral 1 ('Stone'): sheet 'ore_stone' is not in the art", errors);
+    }
+}
