@@ -47,6 +47,9 @@ public sealed class AutoplayBot
     private const float MIN_SAFE_FRACTION = 0.5f;
     private const float WORK_WEIGHT = 1.5f;
 
+    /// <summary>With no enemy this close the field is quiet enough to go fishing or mining rather than hunting.</summary>
+    public const float QUIET_RADIUS = 7f;
+
     private readonly World m_world;
     private readonly SimulatedInput m_input;
     private readonly AutoplayRewardTaste m_taste;
@@ -132,7 +135,7 @@ public sealed class AutoplayBot
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
         // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
-        var toWork = safe && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
+        var toWork = IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -212,6 +215,9 @@ public sealed class AutoplayBot
         }
         return pressure;
     }
+
+    private static bool IsQuiet(Vector2 a_position) =>
+        !(Enemy.GetClosestEnemy(a_position) is { } enemy && Vector2.DistanceSquared(enemy.Position2D, a_position) < QUIET_RADIUS * QUIET_RADIUS);
 
     private static bool IsSafe(Vector2 a_position, float a_speed) =>
         !AnyWithin(Enemy.AliveEnemies, a_position, a_speed) && !AnyWithin(Enemy.AliveBosses, a_position, a_speed);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bogwarden.Engine;
+using Bogwarden.Engine.Animation;
 using Bogwarden.Engine.Rendering;
 
 namespace Tadwick.Bogwarden;
@@ -44,6 +45,25 @@ public static class NightLookBuilder
     }
 
     /// <summary>
+    /// The garden's looks following the device's hour, and lamps at <paramref name="a_lamps"/> that light from
+    /// eight in the evening to eight in the morning. Dusk darkens the half hour before the lamps come on and dawn
+    /// the half hour after they go out; the golden hour warms the early evening and, less, the morning.
+    /// </summary>
+    public static GardenTimeKeeper ForGarden(ArtLibrary a_art, IReadOnlyList<Vector2> a_lamps)
+    {
+        var (golden, night) = Looks();
+        var clock = new GameObject("Garden Clock").AddComponent<GardenTimeKeeper>();
+        clock.GameObject.AddComponent<GardenLighting>().lightingObject = Lamps(a_art, a_lamps);
+        var cycle = clock.GameObject.AddComponent<DayNightCyclePPGarden>();
+        cycle.goldenHourPostProcessing = golden;
+        cycle.nightPostProcessing = night;
+        cycle.nightTimeCurve = new AnimationCurve(new Keyframe(Hour(8f), 1f), new Keyframe(Hour(8.5f), 0f), new Keyframe(Hour(19.5f), 0f), new Keyframe(Hour(20f), 1f));
+        cycle.goldenHourCurve = new AnimationCurve(new Keyframe(Hour(7.5f), 0f), new Keyframe(Hour(8.25f), 0.4f), new Keyframe(Hour(9f), 0f),
+            new Keyframe(Hour(16.5f), 0f), new Keyframe(Hour(18.5f), 1f), new Keyframe(Hour(20.5f), 0f));
+        return clock;
+    }
+
+    /// <summary>
     /// Lamp posts at <paramref name="a_lamps"/> (their feet) and, returned, the object holding their lit lanterns
     /// and glow, hidden.
     /// </summary>
@@ -70,4 +90,6 @@ public static class NightLookBuilder
         light.SetActive(false);
         return light;
     }
+
+    private static float Hour(float a_hour) => a_hour / 24f;
 }

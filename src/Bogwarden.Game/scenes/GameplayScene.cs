@@ -190,6 +190,9 @@ public static class GameplayScene
     private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
     {
         var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
+        // The clock, the experience and the weapons step aside for the devouring at the end of the last day.
+        canvas.GameObject.AddComponent<FadeChildUI>();
+        canvas.GameObject.AddComponent<UIFadeOutOnLastDayEnd>();
         var top = new Vector2(0.5f, 0f);
         var faceRect = UiBuilder.Place(canvas.RectTransform.AddChild("Clock Face"), top, new Vector2(0, 16), new Vector2(128, 128));
         var face = faceRect.GameObject.AddComponent<UiImage>();
