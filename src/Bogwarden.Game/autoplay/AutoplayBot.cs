@@ -48,7 +48,7 @@ public sealed class AutoplayBot
     private const float WORK_WEIGHT = 1.5f;
 
     /// <summary>With no enemy this close the field is quiet enough to go fishing or mining rather than hunting.</summary>
-    public const float QUIET_RADIUS = 7f;
+    public const float QUIET_RADIUS = 9f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
@@ -135,7 +135,7 @@ public sealed class AutoplayBot
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
         // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
-        var toWork = IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
+        var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -167,9 +167,8 @@ public sealed class AutoplayBot
         return best;
     }
 
-    /// <summary>Stands still while a fish or an ore is being worked and no enemy is close.</summary>
-    private bool HoldsForWork(Vector2 a_position) =>
-        m_work.IsWorking && IsSafe(a_position, PlayerStats.Instance.GetBasePercentageStatResult(StatType.MoveSpeed));
+    /// <summary>Stands still while a fish or an ore is being worked and the field stays quiet.</summary>
+    private bool HoldsForWork(Vector2 a_position) => m_work.IsWorking && IsQuiet(a_position);
 
     /// <summary>
     /// How hemmed in the bot would be after walking along <paramref name="a_heading"/> for each look-ahead time while
