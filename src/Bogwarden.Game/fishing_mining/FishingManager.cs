@@ -34,6 +34,8 @@ public sealed class FishingManager : Singleton<FishingManager>, IStatChangeTrigg
     /// <summary>Names the map in warnings about its fish.</summary>
     public string mapName = "";
 
+    private static readonly Func<Fish, bool> s_isAvailable = a_fish => a_fish.IsAvailable;
+
     private readonly List<FishingSpot> m_spawnPoints = new();
     private readonly List<FishingSpot> m_freeSpots = new();
     private float m_spawnCountdown;
@@ -61,8 +63,7 @@ public sealed class FishingManager : Singleton<FishingManager>, IStatChangeTrigg
     {
         m_spawnCountdown -= World.Time.DeltaTime;
         if (m_spawnCountdown > 0f) return;
-        float cooldown = GameRandom.Shared.Range(baseMinSpawnCooldown, baseMaxSpawnCooldown);
-        m_spawnCountdown = PlayerStats.Instance.GetPercentageStatInverseResult(cooldown, StatType.FishSpawns);
+        m_spawnCountdown = CatchSpawning.NextCooldown(baseMinSpawnCooldown, baseMaxSpawnCooldown, StatType.FishSpawns);
         SpawnFish();
     }
 
@@ -77,10 +78,10 @@ public sealed class FishingManager : Singleton<FishingManager>, IStatChangeTrigg
     }
 
     /// <summary>The nearest available fish to <paramref name="a_position"/>; of equally near fish, the one that showed up last.</summary>
-    public Fish? GetClosestFish(Vector2 a_position) => Closest(a_position, null);
+    public Fish? GetClosestFish(Vector2 a_position) => CatchSpawning.Closest(Fish.SpawnedFish, a_position, s_isAvailable);
 
     /// <summary>The nearest fish that satisfies <paramref name="a_condition"/>; of equally near fish, the one that showed up last.</summary>
-    public Fish? GetClosestFish(Vector2 a_position, FishConditionDelegate a_condition) => Closest(a_position, a_condition);
+    public Fish? GetClosestFish(Vector2 a_position, FishConditionDelegate a_condition) => CatchSpawning.Closest(Fish.SpawnedFish, a_position, a_fish => a_condition(a_fish));
 
     /// <summary>The fish list of <paramref name="a_rarity"/>; any value past Epic is the legendary list.</summary>
     public List<Template> FishOf(FishRarity a_rarity) => a_rarity switch
@@ -107,13 +108,8 @@ public sealed class FishingManager : Singleton<FishingManager>, IStatChangeTrigg
 
     private void SpawnFish()
     {
-        m_freeSpots.Clear();
-        for (int i = 0; i < m_spawnPoints.Count; i++)
-        {
-            if (m_spawnPoints[i].IsAlive() && !m_spawnPoints[i].IsOccupied) m_freeSpots.Add(m_spawnPoints[i]);
-        }
-        if (m_freeSpots.Count == 0) return;
-        var spot = m_freeSpots[GameRandom.Shared.Range(0, m_freeSpots.Count)];
+        var spot = CatchSpawning.PickFreeSite(m_spawnPoints, m_freeSpots);
+        if (spot == null) return;
 
         var rarity = RarityFor(GameRandom.Shared.Range(0f, WeightedDraw.Total(baseFishRarities)));
         var list = FishOf(rarity);
@@ -125,24 +121,5 @@ public sealed class FishingManager : Singleton<FishingManager>, IStatChangeTrigg
         var template = list[GameRandom.Shared.Range(0, list.Count)];
         var fish = ObjectPool.Instance.GetObject(template, spot.Transform.Position, 0f, true).GetComponent<Fish>();
         if (fish != null) spot.Place(fish);
-    }
-
-    private static Fish? Closest(Vector2 a_position, FishConditionDelegate? a_condition)
-    {
-        var fish = Fish.SpawnedFish;
-        Fish? best = null;
-        float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < fish.Count; i++)
-        {
-            var candidate = fish[i];
-            if (a_condition != null ? !a_condition(candidate) : !candidate.IsAvailable) continue;
-            float distance = Vector2.DistanceSquared(candidate.Transform.Position, a_position);
-            if (distance <= bestDistance)
-            {
-                bestDistance = distance;
-                best = candidate;
-            }
-        }
-        return best;
     }
 }

@@ -3,7 +3,7 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden;
 
 /// <summary>A place in the water where a fish can show up. It is free again as soon as its fish's object is inactive.</summary>
-public sealed class FishingSpot : Behaviour
+public sealed class FishingSpot : Behaviour, ICatchSite
 {
     private Fish? m_fishInPlace;
 

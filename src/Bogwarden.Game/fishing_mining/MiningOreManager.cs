@@ -60,8 +60,7 @@ public sealed class MiningOreManager : Singleton<MiningOreManager>, IStatChangeT
     {
         m_spawnCountdown -= World.Time.DeltaTime;
         if (m_spawnCountdown > 0f) return;
-        float cooldown = GameRandom.Shared.Range(baseMinSpawnCooldown, baseMaxSpawnCooldown);
-        m_spawnCountdown = PlayerStats.Instance.GetPercentageStatInverseResult(cooldown, StatType.OreSpawns);
+        m_spawnCountdown = CatchSpawning.NextCooldown(baseMinSpawnCooldown, baseMaxSpawnCooldown, StatType.OreSpawns);
         SpawnOre();
     }
 
@@ -76,10 +75,10 @@ public sealed class MiningOreManager : Singleton<MiningOreManager>, IStatChangeT
     }
 
     /// <summary>The nearest ore on the ground; of equally near ores, the one that appeared last.</summary>
-    public MiningOre? GetClosestOre(Vector2 a_position) => Closest(a_position, null);
+    public MiningOre? GetClosestOre(Vector2 a_position) => CatchSpawning.Closest(MiningOre.LiveOres, a_position, null);
 
     /// <summary>The nearest ore that satisfies <paramref name="a_condition"/>; of equally near ores, the one that appeared last.</summary>
-    public MiningOre? GetClosestOre(Vector2 a_position, OreConditionDelegate a_condition) => Closest(a_position, a_condition);
+    public MiningOre? GetClosestOre(Vector2 a_position, OreConditionDelegate a_condition) => CatchSpawning.Closest(MiningOre.LiveOres, a_position, a_ore => a_condition(a_ore));
 
     /// <summary>The ore list of <paramref name="a_rarity"/>; any value other than Common, Uncommon and Rare is the epic list.</summary>
     public List<Template> OreOf(OreRarity a_rarity) => a_rarity switch
@@ -125,13 +124,8 @@ public sealed class MiningOreManager : Singleton<MiningOreManager>, IStatChangeT
 
     private void SpawnOre()
     {
-        m_freePoints.Clear();
-        for (int i = 0; i < m_spawnPoints.Count; i++)
-        {
-            if (m_spawnPoints[i].IsAlive() && !m_spawnPoints[i].IsOccupied) m_freePoints.Add(m_spawnPoints[i]);
-        }
-        if (m_freePoints.Count == 0) return;
-        var point = m_freePoints[GameRandom.Shared.Range(0, m_freePoints.Count)];
+        var point = CatchSpawning.PickFreeSite(m_spawnPoints, m_freePoints);
+        if (point == null) return;
 
         var rarity = RarityFor(GameRandom.Shared.Range(0f, WeightedDraw.Total(baseOreRarities)));
         var list = OreOf(rarity);
@@ -146,23 +140,4 @@ public sealed class MiningOreManager : Singleton<MiningOreManager>, IStatChangeT
     }
 
     private static int Weight(Template a_template) => Math.Max(a_template.Peek<MiningOre>()?.DropProbability ?? 0, 0);
-
-    private static MiningOre? Closest(Vector2 a_position, OreConditionDelegate? a_condition)
-    {
-        var ores = MiningOre.LiveOres;
-        MiningOre? best = null;
-        float bestDistance = float.PositiveInfinity;
-        for (int i = 0; i < ores.Count; i++)
-        {
-            var candidate = ores[i];
-            if (a_condition != null && !a_condition(candidate)) continue;
-            float distance = Vector2.DistanceSquared(candidate.Transform.Position, a_position);
-            if (distance <= bestDistance)
-            {
-                bestDistance = distance;
-                best = candidate;
-            }
-        }
-        return best;
-    }
 }

@@ -3,7 +3,7 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden;
 
 /// <summary>A place on the ground where an ore can appear. It is free again as soon as its ore's object is inactive.</summary>
-public sealed class OreSpawnPoint : Behaviour
+public sealed class OreSpawnPoint : Behaviour, ICatchSite
 {
     private MiningOre? m_oreInPlace;
 
