@@ -19,7 +19,11 @@ public static class CatchTemplates
     public const string PICKAXE_SHEET = "tool_pickaxe";
     public const string BAR_FRAME_SPRITE = "bar_frame";
     public const string BAR_FILL_SPRITE = "bar_fill";
-    public const int WATER_ORDER = TerrainPainter.GROUND_DETAIL_ORDER + 2;
+    /// <summary>Just over the pond's water and lily pads (the ground's details draw at -90 and -89).</summary>
+    public const int WATER_ORDER = -88;
+
+    /// <summary>With the props standing on the ground, sorted by their feet.</summary>
+    public const int GROUND_PROP_ORDER = 0;
     public const int BAR_ORDER = 40;
 
     private const string LOOP_STATE = "Loop";
@@ -38,7 +42,7 @@ public static class CatchTemplates
         shape.Transform.LocalScale = new Vector2(0.7f, 0.7f);
 
         var ripples = Looping(a_root, "Ripples", a_art, RIPPLE_SHEET, 4f, WATER_ORDER + 1);
-        var bobber = Looping(a_root, "Fishing", a_art, BOBBER_SHEET, 2.5f, TerrainPainter.PROP_ORDER);
+        var bobber = Looping(a_root, "Fishing", a_art, BOBBER_SHEET, 2.5f, GROUND_PROP_ORDER);
         bobber.Transform.LocalPosition = new Vector2(0.45f, 0.1f);
 
         var fish = a_root.AddComponent<Fish>();
@@ -61,14 +65,14 @@ public static class CatchTemplates
         var rock = a_root.AddChild("Rock").AddComponent<SpriteRenderer>();
         var cracks = Frames(a_art, a_data.OreSheetName);
         rock.Sprite = cracks.Length > 0 ? cracks[0] : null;
-        rock.SortingOrder = TerrainPainter.PROP_ORDER;
+        rock.SortingOrder = GROUND_PROP_ORDER;
 
         var pickaxe = a_root.AddChild("Pickaxe");
         pickaxe.Transform.LocalPosition = new Vector2(0.55f, 0.05f);
         var pickaxeRenderer = pickaxe.AddComponent<SpriteRenderer>();
         var swing = Frames(a_art, PICKAXE_SHEET);
         pickaxeRenderer.Sprite = swing.Length > 0 ? swing[0] : null;
-        pickaxeRenderer.SortingOrder = TerrainPainter.PROP_ORDER + 1;
+        pickaxeRenderer.SortingOrder = GROUND_PROP_ORDER + 1;
         var controller = new AnimatorController(PICKAXE_SHEET);
         var clip = new SpriteFrameClip(LOOP_STATE, swing, PICKAXE_FRAME_RATE);
         // The last frame is the blow landing.
