@@ -13,19 +13,20 @@ public static class CatchManagers
         Transform? a_fishingSpots, Transform? a_orePoints)
     {
         var go = new GameObject("Fishing And Mining");
+        var pop = CatchTemplates.Pop();
         var fishing = go.AddComponent<FishingManager>();
         fishing.mapName = a_mapName;
         fishing.spawnPointsRoot = a_fishingSpots;
         fishing.baseFishRarities.AddRange(a_catalogue.FishRarities(a_season));
         foreach (var fish in a_catalogue.FishOfSeason(a_season))
-            fishing.FishOf(fish.Rarity).Add(CatchTemplates.Fish(fish, a_art, a_sounds));
+            fishing.FishOf(fish.Rarity).Add(CatchTemplates.Fish(fish, a_art, a_sounds, pop));
 
         var mining = go.AddComponent<MiningOreManager>();
         mining.mapName = a_mapName;
         mining.spawnPointsRoot = a_orePoints;
         mining.baseOreRarities.AddRange(a_catalogue.OreRarities(a_season));
         foreach (var mineral in a_catalogue.Minerals)
-            mining.OreOf(mineral.Rarity).Add(CatchTemplates.Ore(mineral, a_art, a_sounds));
+            mining.OreOf(mineral.Rarity).Add(CatchTemplates.Ore(mineral, a_art, a_sounds, pop));
         return go;
     }
 }

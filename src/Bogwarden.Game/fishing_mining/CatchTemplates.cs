@@ -31,8 +31,17 @@ public static class CatchTemplates
     private static readonly Color s_underwater = new(0.08f, 0.16f, 0.28f, 0.55f);
     private static readonly Color s_barFill = new(0.55f, 0.85f, 0.4f);
 
-    /// <summary>A fish of <paramref name="a_data"/>, for the pool.</summary>
-    public static Template Fish(FishData a_data, ArtLibrary a_art, GameSounds? a_sounds) => new("Fish " + a_data.Entry, a_root =>
+    /// <summary>The leap of a catch out of the water or the rock; one serves every fish and ore of a scene.</summary>
+    public static Template Pop() => new("Catch Pop", a_root =>
+    {
+        a_root.AddComponent<PoolableObject>();
+        var sprite = a_root.AddChild("Sprite").AddComponent<SpriteRenderer>();
+        sprite.SortingOrder = BAR_ORDER - 1;
+        a_root.AddComponent<CatchPop>().spriteRenderer = sprite;
+    });
+
+    /// <summary>A fish of <paramref name="a_data"/>, for the pool; it leaps out through <paramref name="a_pop"/> when caught.</summary>
+    public static Template Fish(FishData a_data, ArtLibrary a_art, GameSounds? a_sounds, Template? a_pop = null) => new("Fish " + a_data.Entry, a_root =>
     {
         a_root.AddComponent<PoolableObject>();
         var shape = a_root.AddChild("Shape").AddComponent<SpriteRenderer>();
@@ -56,10 +65,12 @@ public static class CatchTemplates
         fish.progressBar = ProgressBar(a_root, a_art, 0.9f);
         fish.fishingStartFeedbacks = Sound(a_root, "Fishing Start", a_sounds, SoundId.Splash);
         fish.fishCaughtFeedbacks = Sound(a_root, "Caught", a_sounds, SoundId.FishCaught);
+        fish.catchPopTemplate = a_pop;
+        fish.catchSprite = shape.Sprite;
     });
 
-    /// <summary>An ore rock of <paramref name="a_data"/>, for the pool.</summary>
-    public static Template Ore(MineralData a_data, ArtLibrary a_art, GameSounds? a_sounds) => new("Ore " + a_data.Entry, a_root =>
+    /// <summary>An ore rock of <paramref name="a_data"/>, for the pool; its mineral jumps out through <paramref name="a_pop"/> when it breaks.</summary>
+    public static Template Ore(MineralData a_data, ArtLibrary a_art, GameSounds? a_sounds, Template? a_pop = null) => new("Ore " + a_data.Entry, a_root =>
     {
         a_root.AddComponent<PoolableObject>();
         var rock = a_root.AddChild("Rock").AddComponent<SpriteRenderer>();
@@ -95,6 +106,8 @@ public static class CatchTemplates
         ore.miningStrikeFeedbacks.Add(new ScalePunchFeedback { Target = rock.Transform, Amount = 0.12f, Duration = 0.12f });
         if (a_sounds != null) ore.miningStrikeFeedbacks.Add(new SoundFeedback { Clip = a_sounds.Get(SoundId.MineStrike), MinPitch = 0.9f, MaxPitch = 1.1f, Duration = 0f });
         ore.oreBreakFeedbacks = Sound(a_root, "Break", a_sounds, SoundId.OreBreak);
+        ore.catchPopTemplate = a_pop;
+        ore.mineralSprite = First(a_art, a_data.MineralSheetName);
     });
 
     private static Animator Looping(GameObject a_root, string a_name, ArtLibrary a_art, string a_sheet, float a_frameRate, int a_order)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Animation;
 using Bogwarden.Engine.Feedback;
+using Bogwarden.Engine.Graphics;
 
 namespace Tadwick.Bogwarden;
 
@@ -45,6 +46,10 @@ public sealed class Fish : Behaviour
 
     /// <summary>Played as the fish is caught, right before it goes back to its pool: its steps should be instant.</summary>
     public FeedbackPlayer? fishCaughtFeedbacks;
+
+    /// <summary>The fish leaping out as it is caught: a pooled <see cref="CatchPop"/> showing <see cref="catchSprite"/>.</summary>
+    public Template? catchPopTemplate;
+    public Sprite? catchSprite;
 
     private PoolableObject? m_poolable;
     private Animator? m_fishingAnimator;
@@ -142,6 +147,7 @@ public sealed class Fish : Behaviour
         CancelFishing();
         IsFinishedFishing = true;
         fishCaughtFeedbacks?.PlayFeedbacks();
+        CatchPop.Spawn(catchPopTemplate, Transform.Position, catchSprite);
         EmitLoot(manager.FishReward);
         // Back to the pool once, here; nothing else returns a caught fish.
         ObjectPool.Instance.ReturnObject(m_poolable);

@@ -50,6 +50,10 @@ public sealed class MiningOre : Behaviour
     /// <summary>Played as the ore breaks, right before it goes back to its pool: its steps should be instant.</summary>
     public FeedbackPlayer? oreBreakFeedbacks;
 
+    /// <summary>The mineral jumping out of the broken rock: a pooled <see cref="CatchPop"/> showing <see cref="mineralSprite"/>.</summary>
+    public Template? catchPopTemplate;
+    public Sprite? mineralSprite;
+
     private PoolableObject? m_poolable;
     private Animator? m_miningAnimator;
     private PlayerComponents? m_playerData;
@@ -136,6 +140,7 @@ public sealed class MiningOre : Behaviour
         CancelMining();
         IsFinishedMining = true;
         oreBreakFeedbacks?.PlayFeedbacks();
+        CatchPop.Spawn(catchPopTemplate, Transform.Position, mineralSprite);
         EmitLoot(manager.OreReward);
         ObjectPool.Instance.ReturnObject(m_poolable);
     }

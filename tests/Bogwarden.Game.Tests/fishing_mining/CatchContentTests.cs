@@ -42,6 +42,26 @@ public class CatchContentTests
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Warning);
     }
 
+    [Fact]
+    public void A_caught_fish_leaps_out_as_itself_and_a_broken_rock_throws_up_its_mineral_each_gone_in_a_moment()
+    {
+        var catalogue = CatchCatalogue.Load(s_data, s_art.Value, new List<string>());
+        var world = CatchWorld.Create();
+        var pop = CatchTemplates.Pop();
+        var perch = catalogue.Fish.Single(f => f.Entry == CompendiumEntry.Perch);
+        var fish = world.PlaceFish(new System.Numerics.Vector2(1f, 0f), CatchTemplates.Fish(perch, s_art.Value, null, pop));
+        Assert.True(world.run.host.StepUntil(() => !fish.GameObject.ActiveSelf, 100));
+        var leap = Assert.Single(LootWorld.Active<CatchPop>(world.World));
+        Assert.Same(s_art.Value.GetSprite(perch.SheetName), leap.spriteRenderer!.Sprite);
+        world.run.host.RunSeconds(leap.duration + 0.1f);
+        Assert.Empty(LootWorld.Active<CatchPop>(world.World));
+
+        var gold = catalogue.Minerals.Single(m => m.Entry == CompendiumEntry.Gold);
+        var ore = world.PlaceOre(new System.Numerics.Vector2(-1f, 0f), CatchTemplates.Ore(gold, s_art.Value, null, pop));
+        Assert.True(world.run.host.StepUntil(() => !ore.GameObject.ActiveSelf, 200));
+        Assert.Same(s_art.Value.GetSprite(gold.MineralSheetName), Assert.Single(LootWorld.Active<CatchPop>(world.World)).spriteRenderer!.Sprite);
+    }
+
     [Theory]
     [InlineData("fish", "\"rarity\": \"Common\", \"season\": \"Spring\" }", "\"rarity\": \"Common\", \"season\": \"Spring\", \"colour\": 3 }", "colour")]
     [InlineData("fish", "\"entry\": \"Perch\"", "\"entry\": \"Shark\"", "fishing_mining/fish.json: fish 2 ('Shark'): entry 'Shark' is not a fish of the compendium")]
