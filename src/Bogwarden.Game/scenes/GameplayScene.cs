@@ -11,7 +11,8 @@ namespace Tadwick.Bogwarden;
 /// A map's gameplay scene, built from its <see cref="MapInfo"/>: a field of the season's grass inside solid walls
 /// (later maps of a season are larger), a ring of trees beyond them, the farm's ground, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
-/// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
+/// map's waves and the clock set to the map's days; fishing in the pond, mining on open ground, lamps, the day and
+/// night looks and the daily gems (<see cref="RunSiteWiring"/>); the HUD (clock, health, shield and coins, experience and level,
 /// weapon bar), the level-up menu, the death panel and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
