@@ -8,7 +8,4 @@ public interface ICompendiumRecords
 {
     /// <summary>Fills <paramref name="a_entry"/>; filling an entry twice changes nothing.</summary>
     void FillEntry(CompendiumEntry a_entry);
-
-    /// <summary>True once <paramref name="a_entry"/> has been filled.</summary>
-    bool IsComplete(CompendiumEntry a_entry);
 }

@@ -18,8 +18,6 @@ public sealed class WorkProgressBar : Behaviour
 
     private float m_progress = -1f;
 
-    public float Progress => m_progress;
-
     /// <summary>Shows <paramref name="a_progress"/> (clamped to 0…1) of the bar filled.</summary>
     public void SetProgress(float a_progress)
     {

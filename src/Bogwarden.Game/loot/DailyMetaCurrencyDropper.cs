@@ -19,8 +19,6 @@ public sealed class DailyMetaCurrencyDropper : Behaviour
 
     private int m_numTimesDropped;
 
-    public int NumTimesDropped => m_numTimesDropped;
-
     /// <summary>The gems of the next drop.</summary>
     public int NextDropAmount => (int)Math.Min((long)baseMetaCurrencyAmount + (long)metaCurrencyIncreasePerDay * m_numTimesDropped, maxDailyDropAmount);
 
