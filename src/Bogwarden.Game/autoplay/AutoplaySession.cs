@@ -113,8 +113,10 @@ public sealed class AutoplaySession
         int coins = m_player?.PlayerRunCurrency?.Amount ?? 0;
         int gems = RunMetaCurrencyTracker.InstanceIfPresent?.RunTotal ?? 0;
         int days = Math.Min(m_clock.CurrentDay, m_clock.totalNumDays);
+        int fish = FishingManager.InstanceIfPresentIn(m_world)?.NumFishCaught ?? 0;
+        int ore = MiningOreManager.InstanceIfPresentIn(m_world)?.NumOresMined ?? 0;
         return new AutoplaySummary(m_map.MapType.ToString(), played, days, m_clock.totalNumDays, m_outcome, level, m_bot.RewardsTaken, kills, coins, gems,
-            m_frames, (float)(m_world.Time.Time - m_startTime));
+            fish, ore, m_frames, (float)(m_world.Time.Time - m_startTime));
     }
 
     private void OnWon() => m_outcome = AutoplayOutcome.Won;

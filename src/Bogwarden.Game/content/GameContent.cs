@@ -45,6 +45,9 @@ public sealed class GameContent
     /// <summary>Every seed, the shop's seed lists and the run's start bag.</summary>
     public SeedCatalogue Seeds { get; private init; } = new(Array.Empty<Seed>(), Array.Empty<InventoryEntry>());
 
+    /// <summary>The fish and ore, with each season's rarity draws.</summary>
+    public CatchCatalogue Catches { get; private init; } = CatchCatalogue.Empty;
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -66,13 +69,14 @@ public sealed class GameContent
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
+        var catches = CatchCatalogue.Load(data, art, a_problems);
         ContentCrossChecks.Run(characters, weapons, waves, art, a_problems);
         if (!PlayerControls.TryLoadAsset(Path.Combine(a_contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
             a_problems.Add(PlayerControls.ASSET_RELATIVE_PATH, null, null, inputError);
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds };
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches };
     }
 
     private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)

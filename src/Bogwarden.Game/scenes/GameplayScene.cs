@@ -11,7 +11,8 @@ namespace Tadwick.Bogwarden;
 /// A map's gameplay scene, built from its <see cref="MapInfo"/>: a field of the season's grass inside solid walls
 /// (later maps of a season are larger), a ring of trees beyond them, the farm with its plots and well, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
-/// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
+/// map's waves and the clock set to the map's days; fishing in the pond, mining on open ground, lamps, the day and
+/// night looks and the daily gems (<see cref="RunSiteWiring"/>); the HUD (clock, health, shield and coins, experience and level,
 /// weapon bar, seed bag and water charges), the level-up menu, the death panel and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
@@ -40,6 +41,7 @@ public static class GameplayScene
         var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
         var clock = BuildManagers(a_app, ui, waves);
+        RunSiteWiring.Build(a_app, a_map, layout);
         BuildEnemySpawner(boundary);
 
         var player = new GameObject("Player Spawner");
@@ -157,6 +159,7 @@ public static class GameplayScene
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
 
         var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), farm, RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
+        RunSiteWiring.Place(layout, a_map, pondMin, pondMax, ((int)MathF.Ceiling(farm.X + farm.Width), (int)MathF.Ceiling(farm.Y + farm.Height)), keepClear);
         keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
         Scatter(painter, terrain, a_boundary, keepClear.ToArray());
         return layout;
@@ -191,6 +194,9 @@ public static class GameplayScene
     private static RectTransform BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
     {
         var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
+        // The clock, the experience and the weapons step aside for the devouring at the end of the last day.
+        canvas.GameObject.AddComponent<FadeChildUI>();
+        canvas.GameObject.AddComponent<UIFadeOutOnLastDayEnd>();
         var top = new Vector2(0.5f, 0f);
         var faceRect = UiBuilder.Place(canvas.RectTransform.AddChild("Clock Face"), top, new Vector2(0, 16), new Vector2(128, 128));
         var face = faceRect.GameObject.AddComponent<UiImage>();
