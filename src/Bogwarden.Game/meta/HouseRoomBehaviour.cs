@@ -78,8 +78,9 @@ public sealed class HouseRoomBehaviour : Behaviour
     private int RunsPlayed() =>
         World.FindFirstObjectOfType<IRunsPlayedSource>()?.RunsPlayed ?? ESHelper.Load(SaveKeys.NUM_ROUNDS_PLAYED, SaveKeys.MAIN_FILE, 0);
 
+    // A blocker's object goes with its collider: the wall drawn across the doorway opens with it.
     private void RemoveBlockers()
     {
-        foreach (var blocker in roomBlockerColliders) blocker.Enabled = false;
+        foreach (var blocker in roomBlockerColliders) blocker.GameObject.SetActive(false);
     }
 }

@@ -45,7 +45,7 @@ public class HouseRoomTests
     }
 
     private static (bool Visible, bool Scaffold, bool Built, bool Unlocker, bool Walled) Look(HouseRoomBehaviour a_room) =>
-        (a_room.IsVisible, a_room.roomInConstruction!.ActiveSelf, a_room.roomBuilt!.ActiveSelf, a_room.linkedUnlocker!.ActiveSelf, a_room.roomBlockerColliders[0].Enabled);
+        (a_room.IsVisible, a_room.roomInConstruction!.ActiveSelf, a_room.roomBuilt!.ActiveSelf, a_room.linkedUnlocker!.ActiveSelf, a_room.roomBlockerColliders[0].GameObject.ActiveSelf);
 
     [Fact]
     public void A_room_needing_three_runs_is_closed_after_two_and_under_construction_after_three()
