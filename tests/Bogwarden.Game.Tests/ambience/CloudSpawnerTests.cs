@@ -34,7 +34,7 @@ public class CloudSpawnerTests
             spawner.minSpawnHeight = -3f;
             spawner.maxSpawnHeight = 3f;
             spawner.maxSpawnHeightDifference = 5f;
-            spawner.minVelocity = spawner.maxVelocity = new Vector2(10f, 0f);
+            spawner.minVelocity = spawner.maxVelocity = new Vector2(20f, 0f);
         });
         host.Step();
 
@@ -54,7 +54,7 @@ public class CloudSpawnerTests
                 Assert.InRange(c.Transform.Position.X, -30f, 50.5f);
             }
         }
-        // Moving at 10 units a second from x = -30, a cloud lives 8 s: gone before the next comes.
+        // Moving at 20 units a second from x = -30, a cloud lives 4 s: gone before the next comes.
         Assert.InRange(spawnTimes.Count, 3, 6);
         foreach (var (a, b) in spawnTimes.Zip(spawnTimes.Skip(1))) Assert.InRange(b - a, 7f - FRAME, 10f + FRAME);
         // Each cloud went back to its pool and was handed out again.
