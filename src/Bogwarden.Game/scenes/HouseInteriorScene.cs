@@ -10,8 +10,8 @@ namespace Tadwick.Bogwarden;
 /// "HouseInterior", the hub: a room with a wooden floor, walls the walker can't pass, a bed and a table, the door
 /// to the garden in the back wall, the decorations chosen for its slots, rooms that open off its sides as runs
 /// are played, a wandering house pet, and rugs along the front: the map rug opens the map chooser, the
-/// character rug the character chooser, then the compendium and the decor shop; the pet looks wait by the east
-/// wall. The walker wears the selected character and walks in through the door it came by.
+/// character rug the character chooser, then the compendium and the decor shop; the pet looks rug lies by the
+/// bed. The walker wears the selected character and walks in through the door it came by.
 /// </summary>
 public static class HouseInteriorScene
 {
@@ -30,7 +30,7 @@ public static class HouseInteriorScene
     public static readonly Vector2 CHARACTER_SPOT = new(-1.8f, -2.5f);
     public static readonly Vector2 COMPENDIUM_SPOT = new(1.8f, -2.5f);
     public static readonly Vector2 DECOR_SHOP_SPOT = new(4.5f, -2.5f);
-    public static readonly Vector2 PET_LOOKS_SPOT = new(5.2f, 0.6f);
+    public static readonly Vector2 PET_LOOKS_SPOT = new(-4.2f, 0.2f);
     public static readonly Vector2 HOUSE_PET_SPOT = new(-2.5f, 1.5f);
     public static readonly Vector2 FRONT_DOOR_STEP = new(0f, -3.6f);
 

@@ -26,9 +26,9 @@ public static class HubMetaMenus
     private static readonly Vector2 SHOP_CARD = new(200f, 170f);
     private static readonly Vector2 SHOP_STEP = new(215f, 180f);
 
-    private static readonly Vector2 PET_OPTION = new(130f, 86f);
+    private static readonly Vector2 PET_OPTION = new(130f, 100f);
     private const float PET_STEP_X = 140f;
-    private const float PET_STEP_Y = 90f;
+    private const float PET_STEP_Y = 92f;
 
     private static string Hub(GameApp a_app, string a_key) => a_app.Localization.GetString("Hub", a_key);
 
@@ -47,13 +47,13 @@ public static class HubMetaMenus
                 a_menu.firstButton ??= button;
             }
             var info = a_panel.GameObject.AddChild("Entry Info").AddComponent<CompendiumInfoDisplay>();
-            info.entrySprite = Icon(a_panel, "Entry Picture", new Vector2(176f, 176f), new Vector2(420f, 240f), TOP);
-            info.entryNameDisplay = a_ui.Label(a_panel, "Entry Name", "", 48f, TOP, new Vector2(420f, 360f), new Vector2(460f, 64f));
-            a_ui.Label(a_panel, "Rarity Label", Hub(a_app, "rarity"), 30f, TOP, new Vector2(320f, 430f), new Vector2(200f, 44f));
-            info.entryRarityDisplay = a_ui.Label(a_panel, "Entry Rarity", "", 30f, TOP, new Vector2(520f, 430f), new Vector2(200f, 44f));
-            a_ui.Label(a_panel, "Season Label", Hub(a_app, "season"), 30f, TOP, new Vector2(320f, 480f), new Vector2(200f, 44f));
-            info.entrySeasonDisplay = a_ui.Label(a_panel, "Entry Season", "", 30f, TOP, new Vector2(520f, 480f), new Vector2(200f, 44f));
-            info.entryDescriptionDisplay = a_ui.Label(a_panel, "Entry Description", "", 28f, TOP, new Vector2(420f, 590f), new Vector2(460f, 150f));
+            info.entrySprite = Icon(a_panel, "Entry Picture", new Vector2(176f, 176f), new Vector2(420f, 140f), TOP);
+            info.entryNameDisplay = a_ui.Label(a_panel, "Entry Name", "", 48f, TOP, new Vector2(420f, 330f), new Vector2(460f, 64f));
+            a_ui.Label(a_panel, "Rarity Label", Hub(a_app, "rarity"), 30f, TOP, new Vector2(320f, 410f), new Vector2(200f, 44f));
+            info.entryRarityDisplay = a_ui.Label(a_panel, "Entry Rarity", "", 30f, TOP, new Vector2(520f, 410f), new Vector2(200f, 44f));
+            a_ui.Label(a_panel, "Season Label", Hub(a_app, "season"), 30f, TOP, new Vector2(320f, 460f), new Vector2(200f, 44f));
+            info.entrySeasonDisplay = a_ui.Label(a_panel, "Entry Season", "", 30f, TOP, new Vector2(520f, 460f), new Vector2(200f, 44f));
+            info.entryDescriptionDisplay = a_ui.Label(a_panel, "Entry Description", "", 28f, TOP, new Vector2(420f, 530f), new Vector2(460f, 150f));
             a_menu.infoDisplay = info;
         });
     }
@@ -67,7 +67,8 @@ public static class HubMetaMenus
             a_ui.Label(a_panel, "Garden Heading", Hub(a_app, "garden"), 36f, TOP, new Vector2(350f, 120f), new Vector2(600f, 50f));
             ShopCards(a_app, a_ui, a_menu, a_panel, a_decor.Interior, -350f);
             ShopCards(a_app, a_ui, a_menu, a_panel, a_decor.Exterior, 350f);
-            a_menu.descriptionDisplay = a_ui.Label(a_panel, "Description", "", 28f, TOP, new Vector2(0f, 705f), new Vector2(1300f, 44f));
+            // Below the garden's cards, which fill two rows to the house's three.
+            a_menu.descriptionDisplay = a_ui.Label(a_panel, "Description", "", 28f, TOP, new Vector2(350f, 540f), new Vector2(620f, 120f));
         });
     }
 
@@ -85,7 +86,7 @@ public static class HubMetaMenus
             card.shopMenu = a_menu;
             card.decorIcon = Icon(button.RectTransform, "Picture", new Vector2(80f, 64f), new Vector2(0f, 12f), TOP);
             card.nameDisplay = a_ui.Label(button.RectTransform, "Name", "", 26f, TOP, new Vector2(0f, 84f), new Vector2(190f, 36f), a_color: UiBuilder.DARK_TEXT_COLOR);
-            card.buttonCaption = button.GetComponentInChildren<UiText>();
+            card.buttonCaption = button.GetComponentInChildren<UiText>(includeInactive: true);
             if (card.buttonCaption != null)
             {
                 UiBuilder.Place(card.buttonCaption.RectTransform, TOP, new Vector2(0f, 124f), new Vector2(190f, 36f));
@@ -107,8 +108,8 @@ public static class HubMetaMenus
             var kinds = Enum.GetValues<PetType>();
             for (int row = 0; row < kinds.Length; row++)
             {
-                float y = 130f + PET_STEP_Y * row;
-                a_ui.Label(a_panel, kinds[row] + " Label", Hub(a_app, "kind" + kinds[row]), 30f, TOP, new Vector2(-590f, y + 20f), new Vector2(150f, 44f));
+                float y = 120f + PET_STEP_Y * row;
+                a_ui.Label(a_panel, kinds[row] + " Label", Hub(a_app, "kind" + kinds[row]), 30f, TOP, new Vector2(-590f, y + 28f), new Vector2(150f, 44f));
                 var looks = a_looks.Where(l => l.petType == kinds[row]).ToList();
                 for (int i = 0; i < looks.Count; i++)
                 {
@@ -118,9 +119,9 @@ public static class HubMetaMenus
                     option.selectButton = button;
                     option.petMenu = a_menu;
                     option.border = button.GetComponent<UiImage>();
-                    option.petIcon = Icon(button.RectTransform, "Picture", new Vector2(48f, 48f), new Vector2(0f, 6f), TOP);
-                    option.buttonCaption = button.GetComponentInChildren<UiText>();
-                    if (option.buttonCaption != null) UiBuilder.Place(option.buttonCaption.RectTransform, TOP, new Vector2(0f, 54f), new Vector2(124f, 30f));
+                    option.petIcon = Icon(button.RectTransform, "Picture", new Vector2(44f, 44f), new Vector2(0f, 6f), TOP);
+                    option.buttonCaption = button.GetComponentInChildren<UiText>(includeInactive: true);
+                    if (option.buttonCaption != null) UiBuilder.Place(option.buttonCaption.RectTransform, TOP, new Vector2(0f, 56f), new Vector2(124f, 36f));
                     option.buyCaption = Hub(a_app, "buy");
                     option.selectCaption = Hub(a_app, "select");
                     option.selectedCaption = Hub(a_app, "selected");
