@@ -17,7 +17,8 @@ public static class GardenAmbience
     public const int CLOUD_ORDER = 100;
     private const float DUCK_FRAME_RATE = 2f;
     private const float GUST_FRAME_RATE = 8f;
-    private const float DUCK_REACH = 0.9f;
+    // Far enough to reach the bank: the pond itself is solid.
+    private const float DUCK_REACH = 1.2f;
     private static readonly Vector2 s_gustSize = new(1.5f, 3f);
     private static readonly Color s_gustTint = new(1f, 1f, 1f, 0.6f);
 

@@ -97,4 +97,32 @@ public class DuckAndWindTests
         Assert.True(restarted);
         Assert.InRange(furthest, 49f, 50f);
     }
+
+    [Fact]
+    public void A_passing_gust_shakes_the_tree_without_fading_it()
+    {
+        var host = new HeadlessHost(FRAME);
+        TreeTriggers tree = null!;
+        host.LoadScene("Grove", _ =>
+        {
+            tree = TreeTriggers.Attach(new GameObject("Tree").AddComponent<SpriteRenderer>());
+            TreeShake.Attach(tree);
+            var gust = new GameObject("Gust") { Layer = Constants.windLayer };
+            gust.Transform.Position = new Vector2(-6f, 1.35f);
+            gust.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
+            gust.AddComponent<BoxCollider2D>().IsTrigger = true;
+            gust.AddComponent<WindTrigger>().minSpeed = 20f;
+        });
+        float sway = 0f;
+        for (int i = 0; i < 20; i++)
+        {
+            host.Step();
+            sway = MathF.Max(sway, MathF.Abs(tree.Transform.LocalRotation));
+        }
+        Assert.InRange(sway, 1f, 5f);
+        Assert.Equal((0, 1f), (tree.NumOverlaps, tree.affectedSprite!.Color.A));
+        host.Step(20);
+        Assert.Equal(TreeShake.STILL_STATE, tree.animator!.CurrentState!.Name);
+        Assert.Equal(0f, tree.Transform.LocalRotation, 3);
+    }
 }

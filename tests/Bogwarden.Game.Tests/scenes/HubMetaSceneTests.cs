@@ -67,4 +67,36 @@ public class HubMetaSceneTests
         Assert.False(first.cosmeticProps!.saveData.unlocked);
         Assert.Contains(first.cosmeticProps.displayName, shop.descriptionDisplay!.Content);
     }
+
+    [Fact]
+    public void Opening_the_pet_looks_puts_the_last_worn_look_on_the_house_pet_and_its_button_the_hovered_one()
+    {
+        using var game = House();
+        var menu = game.Find<PetCosmeticsMenu>();
+        menu.Open();
+        game.Step();
+        var housePet = game.Find<HousePet>();
+        Assert.Equal("奶牛", housePet.LinkedPet!.petName);
+
+        // The first option is selected on opening, so it is the hovered one.
+        Assert.Equal("猫", menu.LastHovered!.petName);
+        menu.displayInfo!.housePetButton!.onClick.Invoke();
+        Assert.Equal("猫", housePet.LinkedPet.petName);
+        Assert.Equal("\"猫\"", ESHelper.Store.GetString(SaveKeys.HOUSE_PET));
+    }
+
+    [Fact]
+    public void A_duck_in_the_garden_flies_off_when_the_walker_comes_near()
+    {
+        using var game = new SpineApp(GardenScene.SCENE_NAME);
+        game.Step(2);
+        DuckBehaviour.OnNewRunStart();
+        Assert.False(DuckBehaviour.WereAnyScared);
+        var duck = game.Find<DuckBehaviour>();
+        // From the bank: the pond itself is solid.
+        game.Find<HubWalker>().Transform.Position = new Vector2(duck.Transform.Position.X, -0.3f);
+        game.Step(3);
+        Assert.True(duck.IsScared);
+        Assert.True(DuckBehaviour.WereAnyScared);
+    }
 }
