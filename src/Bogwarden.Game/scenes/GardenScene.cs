@@ -30,7 +30,7 @@ public static class GardenScene
         // Tagged as the player's body, so the ducks know who comes near.
         walker.GameObject.Tag = CharacterTemplateBuilder.BODY_TAG;
         SceneSpine.Follow(camera, walker.Transform, AREA_MIN - Vector2.One, AREA_MAX + new Vector2(1f, 2f));
-        GardenAmbience.Build(a_app, grounds, walker.Transform, s_ducks, s_gustStarts);
+        SceneAmbience.Build(a_app, grounds, walker.Transform, s_ducks, s_gustStarts);
         var ui = new UiBuilder(a_app.Art);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
@@ -73,8 +73,8 @@ public static class GardenScene
         }
         for (int x = -13; x <= 13; x += 3)
         {
-            if (Math.Abs(x) > 7) GardenAmbience.Tree(painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x, 5.6f), new Vector2(0.8f, 0.5f)));
-            GardenAmbience.Tree(painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x + 0.5f, -8.6f), new Vector2(0.8f, 0.5f)));
+            if (Math.Abs(x) > 7) SceneAmbience.Tree(painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x, 5.6f), new Vector2(0.8f, 0.5f)));
+            SceneAmbience.Tree(painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x + 0.5f, -8.6f), new Vector2(0.8f, 0.5f)));
         }
         painter.Place(grounds, "Bush", "prop_bush_berries", new Vector2(4f, 2f));
         painter.Place(grounds, "Bush", "prop_bush", new Vector2(5.5f, 2.8f));

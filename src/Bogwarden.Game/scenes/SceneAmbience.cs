@@ -8,11 +8,12 @@ using Bogwarden.Engine.Rendering;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// The garden's life: clouds drifting over it around the walker's height, ducks on the pond that fly off when
-/// the walker comes too close, gusts sweeping across that make the trees sway, and trees that turn see-through
-/// while someone stands behind them.
+/// The life of the garden and the maps: clouds drifting over around the player's (or walker's) height, ducks on
+/// the pond that fly off when the player comes too close, gusts sweeping across that make the trees sway, and
+/// trees that turn see-through while someone stands behind them. Each season has its own share: winter's pond
+/// has no ducks (they went south) and its gusts come more often, autumn's too.
 /// </summary>
-public static class GardenAmbience
+public static class SceneAmbience
 {
     public const int CLOUD_ORDER = 100;
     private const float DUCK_FRAME_RATE = 2f;
@@ -22,11 +23,25 @@ public static class GardenAmbience
     private static readonly Vector2 s_gustSize = new(1.5f, 3f);
     private static readonly Color s_gustTint = new(1f, 1f, 1f, 0.6f);
 
-    public static void Build(GameApp a_app, Transform a_parent, Transform a_walker, IEnumerable<Vector2> a_ducks, IEnumerable<Vector2> a_gustStarts)
+    /// <summary>How many of a pond's duck places a season fills, and how many gusts cross its map.</summary>
+    public static (int Ducks, int Gusts) SeasonShare(string a_season) => a_season switch
+    {
+        MapInfo.WINTER => (0, 3),
+        MapInfo.AUTUMN => (2, 3),
+        _ => (3, 2),
+    };
+
+    /// <summary>
+    /// Clouds about <paramref name="a_player"/> (the map's middle while it is null), a duck at each of
+    /// <paramref name="a_ducks"/> and a gust from each of <paramref name="a_gustStarts"/>, blowing east for
+    /// <paramref name="a_gustReach"/> before it starts over.
+    /// </summary>
+    public static void Build(GameApp a_app, Transform a_parent, Transform? a_player, IEnumerable<Vector2> a_ducks, IEnumerable<Vector2> a_gustStarts,
+        float a_gustReach = 50f)
     {
         var art = a_app.Art;
         var spawner = a_parent.GameObject.AddChild("Clouds").AddComponent<CloudSpawner>();
-        spawner.player = a_walker;
+        spawner.player = a_player;
         spawner.cloudTemplates = [Cloud(art, "cloud_wide"), Cloud(art, "cloud_small")];
         // Clouds come in just past the left of the view and cross it in well under a minute.
         spawner.spawnPositionX = -16f;
@@ -44,7 +59,7 @@ public static class GardenAmbience
         foreach (var place in a_ducks) Duck(a_parent, place, duckFrames, feather);
 
         var gustFrames = art.GetFrameNames("fx_wind_gust").Select(art.GetSprite).ToArray();
-        foreach (var start in a_gustStarts) Gust(a_parent, start, gustFrames);
+        foreach (var start in a_gustStarts) Gust(a_parent, start, gustFrames, a_gustReach);
     }
 
     /// <summary>Makes a tree fade while anything stands behind its crown and sway when a gust passes.</summary>
@@ -93,7 +108,7 @@ public static class GardenAmbience
         duck.playerTag = CharacterTemplateBuilder.BODY_TAG;
     }
 
-    private static void Gust(Transform a_parent, Vector2 a_start, Sprite[] a_frames)
+    private static void Gust(Transform a_parent, Vector2 a_start, Sprite[] a_frames, float a_reach)
     {
         var go = a_parent.GameObject.AddChild("Gust");
         go.Layer = Constants.windLayer;
@@ -109,6 +124,6 @@ public static class GardenAmbience
         var controller = new AnimatorController("Gust");
         controller.DefaultState = controller.AddState("Blow", new SpriteFrameClip("Blow", a_frames, GUST_FRAME_RATE));
         animator.Controller = controller;
-        go.AddComponent<WindTrigger>();
+        go.AddComponent<WindTrigger>().despawnDistance = a_reach;
     }
 }
