@@ -73,6 +73,7 @@ public static class SceneAmbience
             var renderer = a_root.AddComponent<SpriteRenderer>();
             renderer.Sprite = sprite;
             renderer.SortingOrder = CLOUD_ORDER;
+            a_root.AddComponent<PoolableObject>();
             a_root.AddComponent<CloudMovement>();
         });
     }

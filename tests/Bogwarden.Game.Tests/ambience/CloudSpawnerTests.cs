@@ -23,7 +23,11 @@ public class CloudSpawnerTests
     {
         var host = new HeadlessHost(FRAME);
         CloudSpawner spawner = null!;
-        var cloud = new Template("Cloud", a_root => a_root.AddComponent<CloudMovement>());
+        var cloud = new Template("Cloud", a_root =>
+        {
+            a_root.AddComponent<PoolableObject>();
+            a_root.AddComponent<CloudMovement>();
+        });
         host.LoadScene("Sky", _ =>
         {
             var player = new GameObject("Player");

@@ -67,6 +67,7 @@ public class TreeTriggersTests
         var grove = Plant();
         var enemy = new Template("Enemy", a_root =>
         {
+            a_root.AddComponent<PoolableObject>();
             a_root.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
             a_root.AddComponent<CircleCollider2D>().Radius = 0.3f;
         });
