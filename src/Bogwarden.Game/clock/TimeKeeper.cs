@@ -120,6 +120,7 @@ public sealed class TimeKeeper : Singleton<TimeKeeper>
         onGameWon.AddListener(TryGameWinAchievements);
         onLastDayEnded.AddListener(TryLastDayEndAchievements);
         GameStateManager.Instance.OnNewRunStarted();
+        DuckBehaviour.OnNewRunStart();
     }
 
     protected override void Update()

@@ -47,6 +47,17 @@ public sealed class GameContent
 
     /// <summary>The fish and ore, with each season's rarity draws.</summary>
     public CatchCatalogue Catches { get; private init; } = CatchCatalogue.Empty;
+    /// <summary>Every compendium entry in display order.</summary>
+    public IReadOnlyList<CompendiumEntryProps> Compendium { get; private init; } = Array.Empty<CompendiumEntryProps>();
+
+    /// <summary>The decoration slots of the house and the garden.</summary>
+    public DecorCatalogue Decor { get; private init; } = new([], []);
+
+    /// <summary>The rooms the house grows.</summary>
+    public IReadOnlyList<HouseRoomProps> Rooms { get; private init; } = Array.Empty<HouseRoomProps>();
+
+    /// <summary>Every look of every pet kind.</summary>
+    public IReadOnlyList<PetLookProps> PetLooks { get; private init; } = Array.Empty<PetLookProps>();
 
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
@@ -70,13 +81,19 @@ public sealed class GameContent
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
         var catches = CatchCatalogue.Load(data, art, a_problems);
+        var compendium = CompendiumCatalogue.Load(data, art, a_problems);
+        var decor = DecorCatalogue.Load(data, art, a_problems);
+        var rooms = RoomCatalogue.Load(data, art, a_problems);
+        var petLooks = PetLookCatalogue.Load(data, art, a_problems);
         ContentCrossChecks.Run(characters, weapons, waves, art, a_problems);
         if (!PlayerControls.TryLoadAsset(Path.Combine(a_contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
             a_problems.Add(PlayerControls.ASSET_RELATIVE_PATH, null, null, inputError);
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches };
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches,
+            Compendium = compendium, Decor = decor, Rooms = rooms, PetLooks = petLooks,
+        };
     }
 
     private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)

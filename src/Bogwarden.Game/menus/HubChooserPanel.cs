@@ -41,8 +41,12 @@ public abstract class HubChooserPanel : Behaviour, IHubMenuInput
         m_isOpen = true;
         panel?.SetActive(true);
         GameStateManager.Instance.PauseGame();
+        OnOpened();
         if (firstButton != null) World.FindFirstObjectOfType<EventSystem>()?.SetSelectedGameObject(firstButton.GameObject);
     }
+
+    /// <summary>Runs as the panel shows, before its first button is selected.</summary>
+    protected virtual void OnOpened() { }
 
     /// <summary>Hides the list and resumes; does nothing while it is closed.</summary>
     public void Close()

@@ -78,6 +78,8 @@ public static class GameplayScene
         managers.AddComponent<CharacterSelectionHolder>();
         RunManagers.AddCombat(managers, a_app);
         managers.AddComponent<CustomRewardHolder>();
+        // Fish caught and ore mined in a run fill the compendium as they happen.
+        managers.AddComponent<CompendiumTracker>().compendiumEntryList = a_app.Content.Compendium.ToList();
         // Bosses built from here on drop the chest; one chest template serves every run of this game.
         a_app.Content.Enemies.BossRewardTemplate ??= LootTemplates.BossChest(a_app.Art, a_ui, a_app.Sounds);
 
@@ -133,7 +135,7 @@ public static class GameplayScene
             painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(x + random.Range(0.6f, 1.4f), maxY + 0.4f));
             // The south row's crowns reach into the field; the player walks behind them.
             var south = painter.Place(terrain, "Border Tree", "prop_tree", new Vector2(x + random.Range(0.6f, 1.4f), minY - 1.6f));
-            TreeTriggers.Attach(south);
+            SceneAmbience.Tree(south);
         }
         for (int y = minY; y <= maxY; y += 2)
         {
@@ -154,6 +156,7 @@ public static class GameplayScene
         var pondMin = (pondX, pondY);
         var pondMax = (pondX + 6 + a_map.Tier, pondY + 5);
         layout.pond = painter.Pond(layout.Transform, "Pond", pondMin, pondMax).Transform;
+        BuildAmbience(a_app, terrain, a_map, a_boundary, pondMin);
 
         // The shop's entry opens here at each day's end; the shop itself arrives later.
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
@@ -163,6 +166,17 @@ public static class GameplayScene
         keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
         Scatter(painter, terrain, a_boundary, keepClear.ToArray());
         return layout;
+    }
+
+    // Ducks along the pond's north side (by the season's share), gusts across the field from beyond its west edge.
+    private static void BuildAmbience(GameApp a_app, Transform a_terrain, MapInfo a_map, GameBoundary a_boundary, (int X, int Y) a_pondMin)
+    {
+        var (ducks, gusts) = SceneAmbience.SeasonShare(a_map.Season);
+        var duckPlaces = new[] { new Vector2(1.6f, 3.3f), new Vector2(3.6f, 2.5f), new Vector2(5.2f, 3.4f) }
+            .Take(ducks).Select(p => p + new Vector2(a_pondMin.X, a_pondMin.Y));
+        float height = a_boundary.maxY - a_boundary.minY;
+        var gustStarts = Enumerable.Range(0, gusts).Select(i => new Vector2(a_boundary.minX - 8f - 9f * i, a_boundary.minY + height * (i + 0.5f) / gusts));
+        SceneAmbience.Build(a_app, a_terrain, null, duckPlaces, gustStarts, a_boundary.maxX - a_boundary.minX + 16f);
     }
 
     private static Transform Marker(GameplayMapLayout a_layout, string a_name, Vector2 a_position)

@@ -6,8 +6,9 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// "Garden", the hub's outdoor side in its summer look: the front of the house with its door back inside, a path,
-/// flower beds, a well, a small pond, fences, trees and lamps, inside walls the walker can't pass. Its light follows
-/// the device's clock: lamps from eight in the evening to eight in the morning.
+/// flower beds, a well, a small pond with ducks, fences, trees and lamps, the garden's chosen decorations, clouds and
+/// gusts passing over, inside walls the walker can't pass. Its light follows the device's clock: lamps from eight in
+/// the evening to eight in the morning.
 /// </summary>
 public static class GardenScene
 {
@@ -23,11 +24,16 @@ public static class GardenScene
     public static void Build(GameApp a_app)
     {
         var camera = SceneSpine.Camera(new Color(0.12f, 0.2f, 0.12f), HOUSE_ENTRY);
-        BuildGrounds(a_app);
+        var managers = new GameObject("Hub Managers");
+        managers.AddComponent<CharacterSelectionHolder>();
+        HubDecor.Managers(a_app, managers);
+        var grounds = BuildGrounds(a_app);
         NightLookBuilder.ForGarden(a_app.Art, LAMPS);
-        new GameObject("Hub Managers").AddComponent<CharacterSelectionHolder>();
         var walker = SceneSpine.Walker(a_app, HOUSE_ENTRY);
+        // Tagged as the player's body, so the ducks know who comes near.
+        walker.GameObject.Tag = CharacterTemplateBuilder.BODY_TAG;
         SceneSpine.Follow(camera, walker.Transform, AREA_MIN - Vector2.One, AREA_MAX + new Vector2(1f, 2f));
+        SceneAmbience.Build(a_app, grounds, walker.Transform, s_ducks, s_gustStarts);
         var ui = new UiBuilder(a_app.Art);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
@@ -36,7 +42,10 @@ public static class GardenScene
         SceneSpine.PersistentRoot();
     }
 
-    private static void BuildGrounds(GameApp a_app)
+    private static readonly Vector2[] s_ducks = [new(7.3f, -1.5f), new(9.4f, -1.9f), new(10.6f, -3.4f)];
+    private static readonly Vector2[] s_gustStarts = [new(-20f, 4.2f), new(-26f, -8f)];
+
+    private static Transform BuildGrounds(GameApp a_app)
     {
         var painter = new TerrainPainter(a_app.Art, PALETTE, 21);
         var grounds = new GameObject("Garden Grounds").Transform;
@@ -57,7 +66,7 @@ public static class GardenScene
         trigger.AddComponent<SceneDoor>().targetScene = Constants.HOUSE_MENU_SCENE_NAME;
         TerrainPainter.Solid(grounds, "House Front", new Vector2(0f, 6.5f), new Vector2(12f, 1f));
 
-        painter.Pond(grounds, "Garden Pond", (6, -7), (12, -2));
+        painter.Pond(grounds, "Garden Pond", (6, -5), (12, 0));
         painter.PlaceSolid(grounds, "Well", "prop_well", new Vector2(-8f, 1f), new Vector2(1.3f, 0.8f));
         for (int x = -12; x <= -4; x++) painter.Place(grounds, "Fence", "prop_fence", new Vector2(x + 0.5f, -3f));
         for (int x = -12; x <= -4; x += 2)
@@ -67,11 +76,13 @@ public static class GardenScene
         }
         for (int x = -13; x <= 13; x += 3)
         {
-            if (Math.Abs(x) > 7) painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x, 5.6f), new Vector2(0.8f, 0.5f));
-            painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x + 0.5f, -8.6f), new Vector2(0.8f, 0.5f));
+            if (Math.Abs(x) > 7) SceneAmbience.Tree(painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x, 5.6f), new Vector2(0.8f, 0.5f)));
+            SceneAmbience.Tree(painter.PlaceSolid(grounds, "Tree", "prop_tree", new Vector2(x + 0.5f, -8.6f), new Vector2(0.8f, 0.5f)));
         }
         painter.Place(grounds, "Bush", "prop_bush_berries", new Vector2(4f, 2f));
         painter.Place(grounds, "Bush", "prop_bush", new Vector2(5.5f, 2.8f));
         painter.Place(grounds, "Rock", "prop_rock_small", new Vector2(3.5f, -6f));
+        HubDecor.Place(grounds, a_app.Content.Decor.Exterior);
+        return grounds;
     }
 }

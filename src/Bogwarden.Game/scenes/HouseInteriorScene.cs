@@ -1,14 +1,17 @@
 using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Physics;
+using Bogwarden.Engine.Rendering;
 using Bogwarden.Engine.UI;
 
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// "HouseInterior", the hub: one room with a wooden floor, walls the walker can't pass, a bed, a table and rugs,
-/// the door to the garden in the back wall, and two rugs in the front corner: the map rug opens the map chooser,
-/// the character rug next to it the character chooser. The walker wears the selected character.
+/// "HouseInterior", the hub: a room with a wooden floor, walls the walker can't pass, a bed and a table, the door
+/// to the garden in the back wall, the decorations chosen for its slots, rooms that open off its sides as runs
+/// are played, a wandering house pet, and rugs along the front: the map rug opens the map chooser, the
+/// character rug the character chooser, then the compendium and the decor shop; the pet looks rug lies by the
+/// bed. The walker wears the selected character and walks in through the door it came by.
 /// </summary>
 public static class HouseInteriorScene
 {
@@ -25,21 +28,38 @@ public static class HouseInteriorScene
     public static readonly Vector2 GARDEN_ENTRY = new(4.5f, 2.6f);
     public static readonly Vector2 MAP_SPOT = new(-4.5f, -2.5f);
     public static readonly Vector2 CHARACTER_SPOT = new(-1.8f, -2.5f);
+    public static readonly Vector2 COMPENDIUM_SPOT = new(1.8f, -2.5f);
+    public static readonly Vector2 DECOR_SHOP_SPOT = new(4.5f, -2.5f);
+    public static readonly Vector2 PET_LOOKS_SPOT = new(-4.2f, 0.2f);
+    public static readonly Vector2 HOUSE_PET_SPOT = new(-2.5f, 1.5f);
+    public static readonly Vector2 FRONT_DOOR_STEP = new(0f, -3.6f);
+
+    /// <summary>What the camera may show: the main room and the rooms on either side.</summary>
+    public static readonly Vector2 HOUSE_VIEW_MIN = new(-15f, -5f);
+    public static readonly Vector2 HOUSE_VIEW_MAX = new(22f, 7f);
 
     private const int CHARACTER_COLUMNS = 4;
 
     public static void Build(GameApp a_app)
     {
-        SceneSpine.Camera(new Color(0.09f, 0.07f, 0.06f), new Vector2(0f, 0.6f));
-        BuildRoom(a_app);
+        var camera = SceneSpine.Camera(new Color(0.09f, 0.07f, 0.06f), new Vector2(0f, 0.6f));
+        var managers = new GameObject("Hub Managers");
         // The walker wears the selected character, so the choice is known before it wakes.
-        new GameObject("Hub Managers").AddComponent<CharacterSelectionHolder>();
-        SceneSpine.Walker(a_app, WALKER_START);
+        managers.AddComponent<CharacterSelectionHolder>();
+        HubDecor.Managers(a_app, managers);
+        BuildRoom(a_app);
+        var walker = SceneSpine.Walker(a_app, WALKER_START);
+        SceneSpine.Follow(camera, walker.Transform, HOUSE_VIEW_MIN, HOUSE_VIEW_MAX);
+        BuildEntry(walker);
+        BuildHousePet(a_app);
         var ui = new UiBuilder(a_app.Art);
         var chooser = BuildMapChooser(a_app, ui);
         BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<ChooserSpot>().chooser = chooser;
         var characterChooser = BuildCharacterChooser(a_app, ui);
         BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<ChooserSpot>().chooser = characterChooser;
+        BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish").AddComponent<ChooserSpot>().chooser = HubMetaMenus.Compendium(a_app, ui, a_app.Content.Compendium);
+        BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem").AddComponent<ChooserSpot>().chooser = HubMetaMenus.DecorShop(a_app, ui, a_app.Content.Decor);
+        BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat").AddComponent<ChooserSpot>().chooser = HubMetaMenus.PetLooks(a_app, ui, a_app.Content.PetLooks);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -47,21 +67,37 @@ public static class HouseInteriorScene
         SceneSpine.PersistentRoot();
     }
 
+    // In through the front door, or down from the garden door when the garden was the scene before.
+    private static void BuildEntry(HubWalker a_walker)
+    {
+        var director = new GameObject("Entry Director").AddComponent<PlayerHouseTimelineDirector>();
+        director.walker = a_walker;
+        director.frontDoorEntry = new HubEntrySequence { from = FRONT_DOOR_STEP, to = WALKER_START };
+        director.gardenDoorEntry = new HubEntrySequence { from = GARDEN_ENTRY, to = GARDEN_ENTRY - new Vector2(0f, 1.2f), seconds = 0.5f };
+    }
+
+    private static void BuildHousePet(GameApp a_app)
+    {
+        var pet = new GameObject("House Pet");
+        pet.Transform.Position = HOUSE_PET_SPOT;
+        var renderer = pet.AddComponent<SpriteRenderer>();
+        renderer.DropShadow = true;
+        pet.AddComponent<Rigidbody2D>().BodyType = BodyType.Dynamic;
+        pet.AddComponent<CircleCollider2D>().Radius = 0.25f;
+        pet.AddComponent<HousePet>();
+    }
+
     private static void BuildRoom(GameApp a_app)
     {
         var painter = new TerrainPainter(a_app.Art, null, 3);
         var room = new GameObject("Room").Transform;
         painter.Fill(room, (-7, -4), (7, 4), ["tile_floor_wood"]);
-        // The back wall stands two tiles tall; the others show their top edge only.
-        painter.Fill(room, (-8, 4), (8, 6), ["tile_wall"]);
-        painter.Fill(room, (-8, -5), (8, -4), ["tile_wall"]);
-        painter.Fill(room, (-8, -4), (-7, 4), ["tile_wall"]);
-        painter.Fill(room, (7, -4), (8, 4), ["tile_wall"]);
-        TerrainPainter.Walls(room, "Walls", FLOOR_MIN, FLOOR_MAX);
+        // The back wall stands two tiles tall; the others show their top edge only. Rooms open off the sides.
+        HouseRooms.Build(painter, room, FLOOR_MIN, FLOOR_MAX, a_app.Content.Rooms);
+        HubDecor.Place(room, a_app.Content.Decor.Interior);
 
         painter.Place(room, "Window", "prop_window", new Vector2(-4f, 5f), TerrainPainter.GROUND_DETAIL_ORDER);
         painter.Place(room, "Window", "prop_window", new Vector2(0f, 5f), TerrainPainter.GROUND_DETAIL_ORDER);
-        painter.Place(room, "Rug", "prop_rug", new Vector2(0f, -0.5f), TerrainPainter.GROUND_DETAIL_ORDER);
         painter.PlaceSolid(room, "Bed", "prop_bed", new Vector2(-6f, 1.6f), new Vector2(0.9f, 1.6f));
         painter.PlaceSolid(room, "Table", "prop_table", new Vector2(1.5f, 1.8f), new Vector2(1.4f, 0.6f));
 
@@ -125,15 +161,16 @@ public static class HouseInteriorScene
     }
 
     /// <summary>
-    /// A chooser's shell: its canvas with a hint along the bottom, a hidden panel with a title, the choices that
-    /// <paramref name="a_addChoices"/> puts on the panel, then a close button.
+    /// A chooser's shell: its canvas with a hint along the bottom (when <paramref name="a_hintKey"/> names one), a
+    /// hidden panel with a title, the choices that <paramref name="a_addChoices"/> puts on the panel, then a close button.
     /// </summary>
-    private static T BuildChooser<T>(GameApp a_app, UiBuilder a_ui, string a_name, string a_hintKey, float a_hintY, string a_titleKey,
+    internal static T BuildChooser<T>(GameApp a_app, UiBuilder a_ui, string a_name, string? a_hintKey, float a_hintY, string a_titleKey,
         Action<T, RectTransform> a_addChoices) where T : HubChooserPanel, new()
     {
         var localization = a_app.Localization;
         var canvas = a_ui.Canvas(a_name + " Canvas", SceneSpine.HUD_SORT_ORDER);
-        a_ui.Label(canvas.RectTransform, a_name + " Hint", localization.GetString("Hub", a_hintKey), 34f, new Vector2(0.5f, 1f), new Vector2(0, a_hintY), new Vector2(1400, 60));
+        if (a_hintKey != null)
+            a_ui.Label(canvas.RectTransform, a_name + " Hint", localization.GetString("Hub", a_hintKey), 34f, new Vector2(0.5f, 1f), new Vector2(0, a_hintY), new Vector2(1400, 60));
         var panel = a_ui.Panel(canvas.RectTransform, a_name + " Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 820));
         a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", a_titleKey), 60f, CHOOSER_TOP, new Vector2(0, 30), new Vector2(1200, 100));
         var chooser = canvas.GameObject.AddComponent<T>();

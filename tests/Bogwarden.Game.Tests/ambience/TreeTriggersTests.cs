@@ -62,6 +62,31 @@ public class TreeTriggersTests
     }
 
     [Fact]
+    public void Objects_that_vanish_behind_the_crown_leave_it_as_if_they_had_walked_out()
+    {
+        var grove = Plant();
+        var enemy = new Template("Enemy", a_root =>
+        {
+            a_root.AddComponent<PoolableObject>();
+            a_root.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
+            a_root.AddComponent<CircleCollider2D>().Radius = 0.3f;
+        });
+        var pooled = ObjectPool.Instance.GetObject(enemy, new Vector2(0f, 1.5f), false);
+        var other = grove.Walker(new Vector2(0.5f, 1.5f));
+        grove.host.Step(30);
+        Assert.Equal((2, 0.5f), (grove.tree.NumOverlaps, grove.crown.Color.A));
+
+        // Back to its pool: the one still there keeps the crown faded.
+        pooled.GetComponent<PoolableObject>()!.ReturnToPool();
+        grove.host.Step(30);
+        Assert.Equal((1, 0.5f), (grove.tree.NumOverlaps, grove.crown.Color.A));
+
+        grove.host.World.Destroy(other);
+        grove.host.Step(30);
+        Assert.Equal((0, 1f), (grove.tree.NumOverlaps, grove.crown.Color.A));
+    }
+
+    [Fact]
     public void A_gust_passing_through_leaves_the_crown_as_it_is()
     {
         var grove = Plant();

@@ -3,13 +3,13 @@ namespace Tadwick.Bogwarden.Tests;
 public class AutoplayCatchWorkTests
 {
     [Fact]
-    public void On_a_quiet_field_the_bot_goes_fishing_and_mining_and_stands_still_while_it_works()
+    public void On_a_quiet_field_the_bot_goes_to_the_nearest_fish_or_rock_and_stands_still_while_it_works()
     {
         using var game = new SpineApp();
         var session = AutoplaySession.Begin(game.App, "SummerI", 0, "Zor")!;
         var player = PlayerComponents.Instance;
         bool stoodStill = false;
-        for (int i = 0; i < 60 * 40 && (FishingManager.Instance.NumFishCaught == 0 || MiningOreManager.Instance.NumOresMined == 0); i++)
+        for (int i = 0; i < 60 * 40 && FishingManager.Instance.NumFishCaught + MiningOreManager.Instance.NumOresMined < 2; i++)
         {
             Enemy.DestroyAllEnemiesWithoutReward();
             session.Think();
@@ -20,7 +20,8 @@ public class AutoplayCatchWorkTests
             stoodStill |= working && player.PlayerPosition2D == before;
         }
         var summary = session.Finish();
-        Assert.True(summary.Fish > 0 && summary.Ore > 0, summary.Describe());
+        // It works whichever is nearer, so a bot keeping to the farm fishes the pond beside it more than it mines.
+        Assert.True(summary.Fish + summary.Ore >= 2, summary.Describe());
         Assert.True(stoodStill);
     }
 }

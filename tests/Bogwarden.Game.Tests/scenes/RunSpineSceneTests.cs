@@ -126,7 +126,10 @@ public class RunSpineSceneTests
     public void The_doors_lead_between_house_and_garden_and_the_walker_comes_back_in_by_the_garden_door()
     {
         using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
-        game.Step(2);
+        // The walk in through the front door takes the walker's input for a moment.
+        game.RunSeconds(1f);
+        Assert.False(game.Find<PlayerHouseTimelineDirector>().GardenEntry);
+        Assert.Equal(HouseInteriorScene.WALKER_START, game.Find<HubWalker>().Transform.Position);
         game.Find<HubWalker>().Transform.Position = HouseInteriorScene.GARDEN_DOOR;
         game.RunSeconds(1.2f);
         Assert.Equal(GardenScene.SCENE_NAME, game.Scene);
@@ -136,14 +139,18 @@ public class RunSpineSceneTests
         game.RunSeconds(1.2f);
         Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
         game.Step();
-        Assert.Equal(HouseInteriorScene.GARDEN_ENTRY, game.Find<HubWalker>().Transform.Position);
+        Assert.Equal(HouseInteriorScene.GARDEN_ENTRY.X, game.Find<HubWalker>().Transform.Position.X);
+        var director = game.Find<PlayerHouseTimelineDirector>();
+        Assert.True(director.GardenEntry);
+        game.RunSeconds(1f);
+        Assert.Equal(director.gardenDoorEntry!.to, game.Find<HubWalker>().Transform.Position);
     }
 
     [Fact]
     public void The_walker_follows_the_move_keys_and_the_walls_hold_it_in()
     {
         using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
-        game.Step(2);
+        game.RunSeconds(1f);
         var walker = game.Find<HubWalker>();
         var start = walker.Transform.Position;
         game.Input.Press(Key.D);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Graphics;
 
@@ -49,6 +50,23 @@ internal sealed class FieldProblems(ContentProblems a_problems, string a_file, s
         float value = a_value ?? a_default;
         if (!float.IsFinite(value) || value < a_minimum) { Add(a_field, $"is {Invariant.Format(value)}; it must be at least {Invariant.Format(a_minimum)}"); return a_default; }
         return value;
+    }
+
+    /// <summary>A point written [x, y]; left out, the origin.</summary>
+    public Vector2 Point(float[]? a_point, string a_field)
+    {
+        if (a_point == null) return Vector2.Zero;
+        if (a_point.Length == 2 && float.IsFinite(a_point[0]) && float.IsFinite(a_point[1])) return new Vector2(a_point[0], a_point[1]);
+        Add(a_field, "must be [x, y]");
+        return Vector2.Zero;
+    }
+
+    /// <summary>A text that must be there and not blank; empty when it is not.</summary>
+    public string Required(string? a_text, string a_field)
+    {
+        if (!string.IsNullOrWhiteSpace(a_text)) return a_text;
+        Add(a_field, "is missing");
+        return "";
     }
 
     /// <summary>The named sprite; without art (tests of the rules alone) nothing is checked and null answers.</summary>

@@ -200,8 +200,8 @@ public sealed class WeaponCatalogue
                 else settings[name] = value;
             }
         }
-        var offset = ReadPoint(a_model.Offset, a_problems, "hitbox.offset");
-        var colliderOffset = ReadPoint(a_model.ColliderOffset, a_problems, "hitbox.colliderOffset");
+        var offset = a_problems.Point(a_model.Offset, "hitbox.offset");
+        var colliderOffset = a_problems.Point(a_model.ColliderOffset, "hitbox.colliderOffset");
         IReadOnlyList<Sprite> bulletFrames = Array.Empty<Sprite>();
         if (kind == "Turret") bulletFrames = a_problems.Frames(a_art, a_model.BulletLook ?? "", "hitbox.bulletLook");
         else if (a_model.BulletLook != null) a_problems.Add("hitbox.bulletLook", "is only read by turrets");
@@ -233,14 +233,6 @@ public sealed class WeaponCatalogue
             ExplosionSprite = explosion,
         };
         return a_problems.Count == before ? data : null;
-    }
-
-    private static Vector2 ReadPoint(float[]? a_point, FieldProblems a_problems, string a_field)
-    {
-        if (a_point == null) return Vector2.Zero;
-        if (a_point.Length == 2 && float.IsFinite(a_point[0]) && float.IsFinite(a_point[1])) return new Vector2(a_point[0], a_point[1]);
-        a_problems.Add(a_field, "must be [x, y]");
-        return Vector2.Zero;
     }
 
     private static WeaponLevelRewardsPairList? ReadRewards(List<WeaponRewardPairModel?>? a_pairs, FieldProblems a_problems, bool a_isTest)
