@@ -36,7 +36,7 @@ public sealed class RunAchievementHolder : Behaviour
     {
         while (m_numAchievementsDisplayed < m_runAchievements.Count)
         {
-            if (achievementBodyDisplay != null) achievementBodyDisplay.Content = m_runAchievements[m_numAchievementsDisplayed].condition;
+            if (achievementBodyDisplay != null) achievementBodyDisplay.Content = AchievementTexts.Announce(m_runAchievements[m_numAchievementsDisplayed]);
             achievementUnlockedFeedbacks?.Play();
             m_numAchievementsDisplayed++;
             if (achievementUnlockedFeedbacks != null) yield return new WaitWhile(() => achievementUnlockedFeedbacks.IsPlaying);

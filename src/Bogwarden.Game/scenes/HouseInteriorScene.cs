@@ -7,8 +7,9 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// "HouseInterior", the hub: one room with a wooden floor, walls the walker can't pass, a bed, a table and rugs,
-/// the door to the garden in the back wall, and two rugs in the front corner: the map rug opens the map chooser,
-/// the character rug next to it the character chooser. The walker wears the selected character.
+/// the door to the garden in the back wall, and four rugs along the front wall: the map rug opens the map chooser,
+/// the character rug next to it the character chooser, then the upgrade tree's rug and the achievements' rug. Three
+/// trophies on the back wall show once earned. The walker wears the selected character.
 /// </summary>
 public static class HouseInteriorScene
 {
@@ -25,6 +26,17 @@ public static class HouseInteriorScene
     public static readonly Vector2 GARDEN_ENTRY = new(4.5f, 2.6f);
     public static readonly Vector2 MAP_SPOT = new(-4.5f, -2.5f);
     public static readonly Vector2 CHARACTER_SPOT = new(-1.8f, -2.5f);
+    public static readonly Vector2 UPGRADE_SPOT = new(1.8f, -2.5f);
+    public static readonly Vector2 ACHIEVEMENTS_SPOT = new(4.5f, -2.5f);
+
+    // The trophies on the back wall: one achievement's, then ten and fifty achievements'.
+    private static readonly (Vector2 Position, Achievement Linked, int Required)[] s_trophies =
+    [
+        (new Vector2(-2.6f, 3.4f), Achievement.HitlessRun, 0),
+        (new Vector2(-1.6f, 3.4f), Achievement.None, 10),
+        (new Vector2(-0.6f, 3.4f), Achievement.None, 50),
+    ];
+    private const string TROPHY_SPRITE = "icon_star";
 
     private const int CHARACTER_COLUMNS = 4;
 
@@ -40,6 +52,11 @@ public static class HouseInteriorScene
         BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<ChooserSpot>().chooser = chooser;
         var characterChooser = BuildCharacterChooser(a_app, ui);
         BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<ChooserSpot>().chooser = characterChooser;
+        var upgrades = UpgradeTreeMenuBuilder.Build(ui, a_app.Localization, a_app.Content.Meta, SceneSpine.MENU_SORT_ORDER - 1);
+        BuildSpot(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_gem").AddComponent<HubMenuSpot>().menu = upgrades;
+        var achievements = AchievementsMenuBuilder.Build(ui, a_app.Localization, SceneSpine.MENU_SORT_ORDER - 1);
+        BuildSpot(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
+        BuildTrophies(a_app);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -76,6 +93,21 @@ public static class HouseInteriorScene
         var entry = new GameObject("Garden Entry");
         entry.Transform.Position = GARDEN_ENTRY;
         entry.AddComponent<SceneEntryPoint>().fromScene = Constants.GARDEN_SCENE_NAME;
+    }
+
+    private static void BuildTrophies(GameApp a_app)
+    {
+        var painter = new TerrainPainter(a_app.Art, null, 7);
+        var wall = new GameObject("Trophies").Transform;
+        foreach (var (position, linked, required) in s_trophies)
+        {
+            var stand = wall.GameObject.AddChild("Trophy Stand");
+            var trophy = stand.AddComponent<AchievementTrophy>();
+            trophy.requireTotalNumUnlocks = required > 0;
+            trophy.linkedAchievement = linked;
+            trophy.requiredNumAchievements = required;
+            trophy.trophyObject = painter.Place(stand.Transform, "Trophy", TROPHY_SPRITE, position, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
+        }
     }
 
     /// <summary>A rug that reacts when the walker steps onto it, with a sign above it.</summary>
