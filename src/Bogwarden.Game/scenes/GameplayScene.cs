@@ -12,8 +12,8 @@ namespace Tadwick.Bogwarden;
 /// (later maps of a season are larger), a ring of trees beyond them, the farm's ground, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar), the level-up menu, the achievement pop-up, the death panel and the pause panel. A won run returns
-/// to the house.
+/// weapon bar), the level-up menu, the achievement pop-up, the death panel and the pause panel; a handful of gems
+/// at the spawn point at the end of each day. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
 {
@@ -56,6 +56,9 @@ public static class GameplayScene
         RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
         BuildDeathPanel(a_app, ui);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
+        var gems = new GameObject("Daily Gems");
+        gems.Transform.Position = layout.playerSpawnPoint!.Position;
+        gems.AddComponent<DailyMetaCurrencyDropper>();
         new GameObject("Run End").AddComponent<RunEndReturn>();
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
         SceneSpine.Transition(ui);
