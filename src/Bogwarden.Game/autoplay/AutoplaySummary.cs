@@ -18,6 +18,16 @@ public sealed record AutoplaySummary(string Map, string Character, int DaysReach
 
     public IReadOnlyList<string> UpgradesBought { get; init; } = [];
 
+    /// <summary>Two summaries are equal when every figure is and both lists hold the same names in the same order.</summary>
+    public bool Equals(AutoplaySummary? a_other) =>
+        a_other is not null
+        && (Map, Character, DaysReached, TotalDays, Outcome, Level, RewardsTaken, Kills, Coins, Gems, Frames, SecondsSimulated, GemBalance)
+        == (a_other.Map, a_other.Character, a_other.DaysReached, a_other.TotalDays, a_other.Outcome, a_other.Level, a_other.RewardsTaken, a_other.Kills,
+            a_other.Coins, a_other.Gems, a_other.Frames, a_other.SecondsSimulated, a_other.GemBalance)
+        && Achievements.SequenceEqual(a_other.Achievements) && UpgradesBought.SequenceEqual(a_other.UpgradesBought);
+
+    public override int GetHashCode() => HashCode.Combine(Map, Character, Outcome, Kills, Frames, GemBalance, Achievements.Count, UpgradesBought.Count);
+
     /// <summary>A run that played nothing.</summary>
     public static AutoplaySummary Refused(string a_map, string a_character) => new(a_map, a_character, 0, 0, AutoplayOutcome.Refused, 0, 0, 0, 0, 0, 0, 0f);
 

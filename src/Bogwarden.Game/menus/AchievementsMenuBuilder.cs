@@ -58,10 +58,16 @@ public static class AchievementsMenuBuilder
         return menu;
     }
 
-    private static Template TileTemplate(ArtLibrary a_art) => new("Achievement Tile", a_root =>
+    private static Template TileTemplate(ArtLibrary a_art) => new("Achievement Tile", a_root => Tile(a_root, a_art, new Vector2(TILE, TILE)));
+
+    /// <summary>
+    /// One achievement on its frame: a button the size of <paramref name="a_size"/> with the icon in a square at its
+    /// left (the whole tile when square). Returns the tile so a wider one can take a text.
+    /// </summary>
+    public static AchievementDisplayButton Tile(GameObject a_root, ArtLibrary a_art, Vector2 a_size)
     {
         var rect = RectTransform.Of(a_root);
-        rect.SizeDelta = new Vector2(TILE, TILE);
+        rect.SizeDelta = a_size;
         var frame = a_root.AddComponent<UiImage>();
         frame.Type = ImageType.Sliced;
         frame.PixelScale = 4f;
@@ -74,8 +80,10 @@ public static class AchievementsMenuBuilder
         tile.buttonImage = frame;
         tile.buttonCompleteUISprite = a_art.GetSprite(COMPLETE_FRAME);
         tile.buttonIncompleteUISprite = a_art.GetSprite(INCOMPLETE_FRAME);
-        tile.iconImage = Image(rect, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(TILE - 24f, TILE - 24f));
-    });
+        float icon = a_size.Y - 24f;
+        tile.iconImage = Image(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(icon, icon));
+        return tile;
+    }
 
     private static UiImage Image(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size)
     {

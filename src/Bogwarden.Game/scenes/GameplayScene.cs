@@ -54,7 +54,9 @@ public static class GameplayScene
         BuildHud(a_app, ui, a_map, clock, setup);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
         RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
-        BuildDeathPanel(a_app, ui);
+        var death = BuildDeathPanel(a_app, ui);
+        var runAchievements = PostGameAchievementsBuilder.Build(ui, a_app.Localization, death.GetComponent<CanvasGroup>(), SceneSpine.MENU_SORT_ORDER + 2);
+        death.onPlayerDied.AddListener(runAchievements.TryShow);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
         var gems = new GameObject("Daily Gems");
         gems.Transform.Position = layout.playerSpawnPoint!.Position;
@@ -101,8 +103,8 @@ public static class GameplayScene
         go.AddComponent<KillCounterTracker>();
     }
 
-    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits.</summary>
-    private static void BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
+    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits; the run's achievements are listed over it.</summary>
+    private static RunDeathPanel BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
     {
         var localization = a_app.Localization;
         var canvas = a_ui.Canvas("Death Menu", SceneSpine.MENU_SORT_ORDER);
@@ -111,12 +113,14 @@ public static class GameplayScene
         a_ui.Label(panel.RectTransform, "Title", localization.GetString("Run", "youDied"), 64f, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(560, 110));
         var continueButton = a_ui.Button(panel.RectTransform, "Continue Button", localization.GetString("Run", "continue"), centre, new Vector2(0, 10), new Vector2(420, 100));
         var quit = a_ui.Button(panel.RectTransform, "Quit Button", localization.GetString("Run", "quitToHub"), centre, new Vector2(0, 140), new Vector2(420, 100));
+        canvas.GameObject.AddComponent<CanvasGroup>();
         var death = canvas.GameObject.AddComponent<RunDeathPanel>();
         death.panel = panel.GameObject;
         death.continueButton = continueButton;
         continueButton.onClick.AddListener(death.Continue);
         quit.onClick.AddListener(death.Quit);
         panel.GameObject.SetActive(false);
+        return death;
     }
 
     private static GameplayMapLayout BuildMap(GameApp a_app, MapInfo a_map, GameBoundary a_boundary)
