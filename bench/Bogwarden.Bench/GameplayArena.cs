@@ -104,6 +104,30 @@ public sealed class GameplayArena : IDisposable
         ReportProblems("scattering pickups", log.Lines);
     }
 
+    /// <summary>
+    /// Lays a farm of <paramref name="plots"/> plots in rows of eight, 5 units south of the player (beyond its
+    /// pickup and watering reach), each growing a crop that would take days to ripen or thirst, and gives the
+    /// player its planting and watering, so their searches run every frame too.
+    /// </summary>
+    public void PlantFarm(int plots)
+    {
+        using var log = Log.Capture();
+        var farm = new GameObject(World, "Farm");
+        farm.AddComponent<FarmingPlotManager>();
+        farm.AddComponent<SeedInventory>();
+        var painter = new TerrainPainter(App.Art, null, 1);
+        var seed = new Seed { name = "bench_wheat", seedName = "bench_wheat", growthTime = 1e6f, waterFrequency = 1e6f };
+        var placed = new List<FarmingPlot>();
+        for (int i = 0; i < plots; i++)
+            placed.Add(FarmField.AddPlot(App, painter, farm.Transform, new Vector2(-5f + 1.25f * (i % 8), -5f - 1.25f * (i / 8))));
+        var body = Player.PlayerObject ?? throw new InvalidOperationException("The arena has no player");
+        body.AddComponent<PlayerSeedPlanting>();
+        body.AddComponent<PlayerWatering>();
+        Step();
+        foreach (var plot in placed) plot.PlantSeed(seed, false);
+        ReportProblems("planting the farm", log.Lines);
+    }
+
     /// <summary>Live enemies, active hitboxes and pickups lying or flying, as of now.</summary>
     public ArenaCensus TakeCensus()
     {

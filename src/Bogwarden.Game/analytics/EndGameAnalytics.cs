@@ -23,8 +23,8 @@ public static class EndGameAnalytics
     }
 
     /// <summary>
-    /// The figures of the run in the loaded scenes. Ores, fish, crops, shop visits and plots are counted by the
-    /// mining, fishing, farming and shop managers, none of which this game has yet, so each of them reads 0.
+    /// The figures of the run in the loaded scenes, each from the manager that counts it; a figure whose manager the
+    /// scene lacks reads 0.
     /// </summary>
     public static RunEndReport Collect(GameEndResult a_result)
     {
@@ -39,7 +39,11 @@ public static class EndGameAnalytics
         int gems = RunMetaCurrencyTracker.InstanceIfPresentIn(world)?.RunTotal ?? 0;
         // Past the last day the clock counts one day on; a won run of 15 days ended on day 15.
         int day = clock == null ? 0 : Math.Min(clock.CurrentDay, clock.totalNumDays);
-        return new RunEndReport(a_result, map, day, character, level, 0, 0, 0, coins, gems, 0, 0, WeaponEntries(weapons));
+        int ores = MiningOreManager.InstanceIfPresentIn(world)?.NumOresMined ?? 0;
+        int fish = FishingManager.InstanceIfPresentIn(world)?.NumFishCaught ?? 0;
+        int crops = FarmingPlotManager.InstanceIfPresentIn(world)?.NumCropsHarvested ?? 0;
+        int plots = PlotUnlocker.InstanceIfPresentIn(world)?.NumPlotsUnlocked ?? 0;
+        return new RunEndReport(a_result, map, day, character, level, ores, fish, crops, coins, gems, 0, plots, WeaponEntries(weapons));
     }
 
     /// <summary>One entry per slot below the most weapons a player can hold: the held weapon, "NULL" for one that is gone, "Not Equipt" for an empty slot.</summary>

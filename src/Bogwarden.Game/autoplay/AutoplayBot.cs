@@ -10,7 +10,8 @@ namespace Tadwick.Bogwarden;
 /// the best of a ring of headings: the one that leaves the enemies furthest off a moment later if they all run at
 /// it (near ones count most, bosses more), keeps off the walls and the pond, follows a wide loop round the middle
 /// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy; hurt, it heads for
-/// the nearest apple. With manual aim on, the right stick points at the nearest enemy. Weapons fire by themselves.
+/// the nearest apple. With the field quiet it goes fishing and mining (<see cref="AutoplayCatchWork"/>) and stands
+/// still while the work goes on. With manual aim on, the right stick points at the nearest enemy. Weapons fire by themselves.
 /// When the level-up menu deals its cards it presses the one its seeded taste (<see cref="AutoplayRewardTaste"/>)
 /// likes best. Everything it decides follows from the game's state and its seed, so a seeded run plays the same
 /// way every time.
@@ -44,10 +45,18 @@ public sealed class AutoplayBot
     private const float HURT_FRACTION = 0.7f;
     private const float HUNT_DISTANCE = 2f;
     private const float MIN_SAFE_FRACTION = 0.5f;
+    private const float FARM_WEIGHT = 1.1f;
+    private const float UNSAFE_FARM_WEIGHT = 0.35f;
+    private const float WORK_WEIGHT = 1.5f;
+
+    /// <summary>With no enemy this close the field is quiet enough to go fishing or mining rather than hunting.</summary>
+    public const float QUIET_RADIUS = 9f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
     private readonly AutoplayRewardTaste m_taste;
+    private readonly AutoplayFarmer m_farmer;
+    private readonly AutoplayCatchWork m_work;
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
     private AppleSpawnManager? m_orchard;
@@ -61,6 +70,8 @@ public sealed class AutoplayBot
         m_world = a_world;
         m_input = new SimulatedInput(a_world.Input);
         m_taste = new AutoplayRewardTaste(a_seed);
+        m_farmer = new AutoplayFarmer(a_world);
+        m_work = new AutoplayCatchWork(a_world);
     }
 
     /// <summary>Level-up rewards the bot has pressed.</summary>
@@ -83,7 +94,7 @@ public sealed class AutoplayBot
             return;
         }
         var position = player.PlayerPosition2D;
-        m_input.MoveLeftStick(VectorMath.SafeNormalize(Steering(position)));
+        m_input.MoveLeftStick(HoldsForWork(position) ? Vector2.Zero : VectorMath.SafeNormalize(Steering(position)));
         // Only with manual aim does the right stick aim; otherwise it would walk the player too.
         var aim = Vector2.Zero;
         if (GlobalSettingsData.Instance.SettingsData.manualAim && Enemy.GetClosestEnemy(position) is { } target)
@@ -127,6 +138,10 @@ public sealed class AutoplayBot
         // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
+        var toFarm = FarmPull(a_position);
+        float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT;
+        // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
+        var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -134,7 +149,7 @@ public sealed class AutoplayBot
         var loop = VectorMath.SafeNormalize(VectorMath.SafeNormalize(new Vector2(-fromCentre.Y, fromCentre.X))
             + CENTRE_WEIGHT * (loopRadius - fromCentre.Length()) * VectorMath.SafeNormalize(fromCentre));
 
-        var obstacle = Obstacle();
+        var obstacle = toWork == Vector2.Zero ? Obstacle() : null;
         var best = m_heading;
         float bestCost = float.PositiveInfinity;
         for (int i = 0; i < HEADINGS; i++)
@@ -146,7 +161,9 @@ public sealed class AutoplayBot
                 - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
                 - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
                 - HUNT_WEIGHT * Vector2.Dot(heading, toPrey)
-                - APPLE_WEIGHT * Vector2.Dot(heading, toApple);
+                - APPLE_WEIGHT * Vector2.Dot(heading, toApple)
+                - farmWeight * Vector2.Dot(heading, toFarm)
+                - WORK_WEIGHT * Vector2.Dot(heading, toWork);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -156,6 +173,9 @@ public sealed class AutoplayBot
         m_heading = best;
         return best;
     }
+
+    /// <summary>Stands still while a fish or an ore is being worked and the field stays quiet.</summary>
+    private bool HoldsForWork(Vector2 a_position) => m_work.IsWorking && IsQuiet(a_position);
 
     /// <summary>
     /// How hemmed in the bot would be after walking along <paramref name="a_heading"/> for each look-ahead time while
@@ -202,6 +222,9 @@ public sealed class AutoplayBot
         return pressure;
     }
 
+    private static bool IsQuiet(Vector2 a_position) =>
+        !(Enemy.GetClosestEnemy(a_position) is { } enemy && Vector2.DistanceSquared(enemy.Position2D, a_position) < QUIET_RADIUS * QUIET_RADIUS);
+
     private static bool IsSafe(Vector2 a_position, float a_speed) =>
         !AnyWithin(Enemy.AliveEnemies, a_position, a_speed) && !AnyWithin(Enemy.AliveBosses, a_position, a_speed);
 
@@ -218,6 +241,15 @@ public sealed class AutoplayBot
 
     // Nothing until the margin, then rising to 1 at the wall.
     private static float WallPush(float a_distance) => a_distance >= WALL_MARGIN ? 0f : 1f - MathF.Max(a_distance, 0f) / WALL_MARGIN;
+
+    /// <summary>Towards the farm's next errand; none when the farm needs nothing or the bot already stands on it.</summary>
+    private Vector2 FarmPull(Vector2 a_position)
+    {
+        var player = PlayerComponents.Instance;
+        if (m_farmer.Errand(player, a_position) is not { } errand) return Vector2.Zero;
+        var gap = errand - a_position;
+        return gap.LengthSquared() < 0.04f ? Vector2.Zero : VectorMath.SafeNormalize(gap);
+    }
 
     /// <summary>The nearest apple lying (or falling) and free to pick up.</summary>
     private Vector2? NearestApple(Vector2 a_position)

@@ -15,6 +15,7 @@ public sealed class AutoplaySession
     private readonly PlayerComponents? m_player;
     private readonly AutoplayBot m_bot;
     private readonly RunEventLog? m_events;
+    private readonly AutoplayFarmLog? m_farmLog;
     private readonly MapInfo m_map;
     private readonly double m_startTime;
     private readonly HashSet<Achievement> m_completeBefore;
@@ -34,6 +35,8 @@ public sealed class AutoplaySession
         m_clock.onGameWon.AddListener(OnWon);
         m_player?.PlayerHealth?.onDie.AddListener(OnDied);
         m_events = a_onEvent == null ? null : new RunEventLog(m_world, m_clock, a_onEvent);
+        var farm = FarmingPlotManager.InstanceIfPresentIn(m_world);
+        if (m_events != null && farm != null) m_farmLog = new AutoplayFarmLog(farm, m_clock, m_events);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
         m_startTime = m_world.Time.Time;
         if (m_player?.PlayerObject != null) return;
@@ -109,6 +112,7 @@ public sealed class AutoplaySession
             m_player?.PlayerHealth?.onDie.RemoveListener(OnDied);
             if (m_outcome == AutoplayOutcome.Died) m_events?.Tell("the player died");
             m_events?.Detach();
+            m_farmLog?.Detach();
         }
         string played = CharacterSelectionHolder.Instance.SelectedCharacterProps?.GetCharacterName() ?? "";
         int level = m_player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
@@ -116,10 +120,12 @@ public sealed class AutoplaySession
         int coins = m_player?.PlayerRunCurrency?.Amount ?? 0;
         int gems = RunMetaCurrencyTracker.InstanceIfPresent?.RunTotal ?? 0;
         int days = Math.Min(m_clock.CurrentDay, m_clock.totalNumDays);
+        int fish = FishingManager.InstanceIfPresentIn(m_world)?.NumFishCaught ?? 0;
+        int ore = MiningOreManager.InstanceIfPresentIn(m_world)?.NumOresMined ?? 0;
         var completed = CompleteAchievements();
         completed.ExceptWith(m_completeBefore);
         return new AutoplaySummary(m_map.MapType.ToString(), played, days, m_clock.totalNumDays, m_outcome, level, m_bot.RewardsTaken, kills, coins, gems,
-            m_frames, (float)(m_world.Time.Time - m_startTime))
+            fish, ore, m_frames, (float)(m_world.Time.Time - m_startTime))
         {
             Achievements = completed.Order().Select(a => a.ToString()).ToList(),
             GemBalance = PersistentUpgrades.Instance.Currency,

@@ -7,7 +7,9 @@ namespace Tadwick.Bogwarden;
 /// Tells the run clock's events to a listener as they happen, each with the day, the game time since the run began
 /// ("mm:ss.ss"), the kills counted so far and since the day began, the player's health and the enemies about, so a
 /// headless run reads as the story of the run, e.g.
-/// "day 1 at 01:00.02: night falls (31 kills today, 31 in all; health 90/90, 8 enemies about)".
+/// "day 1 at 01:00.02: night falls (31 kills today, 31 in all; health 90/90, 8 enemies about)". Before each new
+/// day, and when the last day ends, it tells what the day brought in: fish caught, ore mined and gems banked
+/// (a day's gems drop as its night ends, so they are counted by the next morning).
 /// </summary>
 internal sealed class RunEventLog
 {
@@ -17,6 +19,9 @@ internal sealed class RunEventLog
     private readonly double m_startTime;
     private int m_killsAtDayStart;
     private int m_day;
+    private int m_fishTold;
+    private int m_oreTold;
+    private int m_gemsTold;
 
     public RunEventLog(World a_world, TimeKeeper a_clock, Action<string> a_tell)
     {
@@ -59,14 +64,32 @@ internal sealed class RunEventLog
 
     private void OnNightEnded() => Tell("the day ends");
 
+    /// <summary>Tells the fish, ore and gems since the last tally.</summary>
+    private void TellTally()
+    {
+        int fish = FishingManager.InstanceIfPresentIn(m_world)?.NumFishCaught ?? 0;
+        int ore = MiningOreManager.InstanceIfPresentIn(m_world)?.NumOresMined ?? 0;
+        int gems = RunMetaCurrencyTracker.InstanceIfPresentIn(m_world)?.RunTotal ?? 0;
+        Tell(string.Format(CultureInfo.InvariantCulture, "day {0} brought {1} fish caught, {2} ore mined, {3} gems banked", m_day, fish - m_fishTold, ore - m_oreTold,
+            gems - m_gemsTold));
+        m_fishTold = fish;
+        m_oreTold = ore;
+        m_gemsTold = gems;
+    }
+
     private void OnNewDayStart()
     {
+        TellTally();
         m_killsAtDayStart = Kills();
         m_day++;
         Tell("a new day begins");
     }
 
-    private void OnLastDayEnded() => Tell("the last day ends");
+    private void OnLastDayEnded()
+    {
+        Tell("the last day ends");
+        TellTally();
+    }
 
     private void OnGameWon() => Tell("the run is won");
 }

@@ -45,6 +45,12 @@ public sealed class GameContent
     /// <summary>Every weapon's data and template, by weapon type.</summary>
     public WeaponCatalogue Weapons { get; private init; } = new(Array.Empty<WeaponData>());
 
+    /// <summary>Every seed, the shop's seed lists and the run's start bag.</summary>
+    public SeedCatalogue Seeds { get; private init; } = new(Array.Empty<Seed>(), Array.Empty<InventoryEntry>());
+
+    /// <summary>The fish and ore, with each season's rarity draws.</summary>
+    public CatchCatalogue Catches { get; private init; } = CatchCatalogue.Empty;
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -62,9 +68,11 @@ public sealed class GameContent
         LoadLocales(Path.Combine(data, LOCALES_FOLDER), localization, a_problems);
         var characters = CharacterContentLoader.Load(data, art, a_problems);
         var weapons = WeaponCatalogue.Load(data, art, a_problems);
+        var seeds = SeedCatalogue.Load(data, art, weapons, a_problems);
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
+        var catches = CatchCatalogue.Load(data, art, a_problems);
         var meta = MetaContentLoader.Load(data, art, characters, waves, a_problems);
         ContentCrossChecks.Run(characters, weapons, waves, art, a_problems);
         if (!PlayerControls.TryLoadAsset(Path.Combine(a_contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
@@ -72,7 +80,10 @@ public sealed class GameContent
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Meta = meta };
+        return new GameContent(art, localization)
+        {
+            Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches, Meta = meta,
+        };
     }
 
     private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)

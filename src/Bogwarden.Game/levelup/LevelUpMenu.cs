@@ -197,8 +197,16 @@ public sealed class LevelUpMenu : Singleton<LevelUpMenu>, ILevelUpMenu
         LevelUpRewardInstance.ClearInventory();
         m_rewardInstances.Clear();
         foreach (var props in allRewardSOs)
-            if (props != null) m_rewardInstances.Add(new LevelUpRewardInstance(props));
+            if (props != null && CanWorkHere(props)) m_rewardInstances.Add(new LevelUpRewardInstance(props));
         if (canvasObject != null) canvasObject.SetActive(false);
+    }
+
+    // A reward that works on an event this scene never raises (harvests on a map without a farm) would do nothing.
+    private bool CanWorkHere(LevelUpRewardProps a_props)
+    {
+        foreach (var template in a_props.reward.customRewardTemplates)
+            if (template.Peek<CustomLevelReward>()?.RequiredTrigger is { } trigger && !StatChangeTriggers.HasSource(World, trigger)) return false;
+        return true;
     }
 
     // Keyboard and gamepad players start on the first card.

@@ -1,11 +1,12 @@
+using System.Numerics;
 using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// Drops a growing handful of gems at its own position at the end of every day but the last: the base amount,
-/// then <see cref="metaCurrencyIncreasePerDay"/> more each time, at most <see cref="maxDailyDropAmount"/>
-/// (20, 40, 60, 80, 100, 100, … with the defaults). The gem emitter banks them as they drop.
+/// The gems a run pays for every day survived: at each night's end, min(20 + 20 × days already paid, 100) gems
+/// with the defaults (20, 40, 60, 80, 100, 100, …), dropped a little above the player. The last day ends no
+/// night, so it pays nothing.
 /// </summary>
 public sealed class DailyMetaCurrencyDropper : Behaviour
 {
@@ -13,16 +14,21 @@ public sealed class DailyMetaCurrencyDropper : Behaviour
     public int metaCurrencyIncreasePerDay = 20;
     public int maxDailyDropAmount = 100;
 
+    /// <summary>Where the gems land, from the player (or from this object in a run without one).</summary>
+    public Vector2 dropOffset = new(0f, 1.5f);
+
     private int m_numTimesDropped;
 
-    public int NumTimesDropped => m_numTimesDropped;
+    /// <summary>The gems of the next drop.</summary>
+    public int NextDropAmount => (int)Math.Min((long)baseMetaCurrencyAmount + (long)metaCurrencyIncreasePerDay * m_numTimesDropped, maxDailyDropAmount);
 
-    protected override void OnEnable() => Subscribe(TimeKeeper.Instance.onNightEnded, Drop);
+    protected override void Start() => TimeKeeper.Instance.onNightEnded.AddListener(Drop);
 
     private void Drop()
     {
-        long amount = Math.Min(baseMetaCurrencyAmount + (long)metaCurrencyIncreasePerDay * m_numTimesDropped, maxDailyDropAmount);
-        MetaCurrencyEmitter.Instance.EmitLoot(Transform.Position, amount, false);
+        var player = PlayerComponents.InstanceIfPresent;
+        var position = (player != null ? player.PlayerPosition2D : Transform.Position) + dropOffset;
+        MetaCurrencyEmitter.Instance.EmitLoot(position, NextDropAmount, false);
         m_numTimesDropped++;
     }
 }

@@ -26,6 +26,9 @@ public sealed class WeaponDrop : RangedLootDrop
         }
     }
 
+    /// <summary>Experience paid instead when the weapon cannot be given at collection; 0 keeps the plain behaviour.</summary>
+    public float FallbackExp { get; set; }
+
     public override void ProvidePlayerReward()
     {
         var template = m_weaponTemplate;
@@ -42,6 +45,11 @@ public sealed class WeaponDrop : RangedLootDrop
             return;
         }
         var held = manager.GetWeapon(weapon.WeaponType);
+        if (FallbackExp > 0f && (held == null ? manager.NumOpenWeaponSlots <= 0 : held.IsMaxLevel))
+        {
+            ExpEmitter.InstanceIfPresent?.EmitLoot(Transform.Position, FallbackExp, true);
+            return;
+        }
         if (held != null) held.AddLevelCredit();
         else manager.AddWeapon(template, true);
     }

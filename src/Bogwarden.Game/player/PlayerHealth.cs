@@ -116,6 +116,8 @@ public sealed class PlayerHealth : Health, IPlayerHealthReadout, IStatChangeTrig
         RefreshShieldSprite();
     }
 
+    bool IStatChangeTriggerSource.RaisesStatChangeTrigger(StatChangeType a_kind) => a_kind == StatChangeType.OnApplePickup;
+
     bool IStatChangeTriggerSource.HookStatChangeTrigger(StatChangeType a_kind, Action a_onTriggered)
     {
         if (a_kind != StatChangeType.OnApplePickup) return false;

@@ -9,11 +9,12 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// A map's gameplay scene, built from its <see cref="MapInfo"/>: a field of the season's grass inside solid walls
-/// (later maps of a season are larger), a ring of trees beyond them, the farm's ground, a pond and the shop's spot;
+/// (later maps of a season are larger), a ring of trees beyond them, the farm with its plots and well, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
-/// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar), the level-up menu, the achievement pop-up, the death panel and the pause panel; a handful of gems
-/// at the spawn point at the end of each day. A won run returns to the house.
+/// map's waves and the clock set to the map's days; fishing in the pond, mining on open ground, lamps, the day and
+/// night looks and the daily gems (<see cref="RunSiteWiring"/>); the HUD (clock, health, shield and coins, experience and level,
+/// weapon bar, seed bag and water charges), the level-up menu, the achievement pop-up, the death panel with the run's
+/// achievements over it, and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
 {
@@ -41,6 +42,7 @@ public static class GameplayScene
         var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
         var clock = BuildManagers(a_app, ui, waves);
+        RunSiteWiring.Build(a_app, a_map, layout);
         BuildEnemySpawner(boundary);
 
         var player = new GameObject("Player Spawner");
@@ -51,16 +53,17 @@ public static class GameplayScene
         setup.art = a_app.Art;
         setup.sounds = a_app.Sounds;
 
-        BuildHud(a_app, ui, a_map, clock, setup);
+        var farming = player.AddComponent<FarmPlayerSetup>();
+        farming.plotIndicator = FarmField.PlotIndicator(a_app.Art);
+
+        var hud = BuildHud(a_app, ui, a_map, clock, setup);
+        farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
         RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
         var death = BuildDeathPanel(a_app, ui);
         var runAchievements = PostGameAchievementsBuilder.Build(ui, a_app.Localization, death.GetComponent<CanvasGroup>(), SceneSpine.MENU_SORT_ORDER + 2);
         death.onPlayerDied.AddListener(runAchievements.TryShow);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
-        var gems = new GameObject("Daily Gems");
-        gems.Transform.Position = layout.playerSpawnPoint!.Position;
-        gems.AddComponent<DailyMetaCurrencyDropper>();
         new GameObject("Run End").AddComponent<RunEndReturn>();
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
         SceneSpine.Transition(ui);
@@ -149,11 +152,8 @@ public static class GameplayScene
         layout.gameBoundary = a_boundary;
         layout.playerSpawnPoint = Marker(layout, "Player Spawn Point", Vector2.Zero);
 
-        // The farm's ground is bare soil; the plots that grow on it arrive with farming.
-        var farmMin = (-12, 2);
-        var farmMax = (-5, 7);
-        layout.farmArea = Marker(layout, "Farm Area", new Vector2(farmMin.Item1 + farmMax.Item1, farmMin.Item2 + farmMax.Item2) * 0.5f);
-        painter.Fill(layout.farmArea, farmMin, farmMax, ["tile_mud"], TerrainPainter.GROUND_DETAIL_ORDER);
+        layout.farmArea = Marker(layout, "Farm Area", Vector2.Zero);
+        layout.seedInventory = FarmField.Build(a_app, painter, layout, out var farm);
 
         int pondX = 6 + random.Range(0, 4);
         int pondY = -9 + random.Range(0, 3);
@@ -164,7 +164,8 @@ public static class GameplayScene
         // The shop's entry opens here at each day's end; the shop itself arrives later.
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
 
-        var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), RectOf(farmMin, farmMax, 1), RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
+        var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), farm, RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
+        RunSiteWiring.Place(layout, a_map, pondMin, pondMax, ((int)MathF.Ceiling(farm.X + farm.Width), (int)MathF.Ceiling(farm.Y + farm.Height)), keepClear);
         keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
         Scatter(painter, terrain, a_boundary, keepClear.ToArray());
         return layout;
@@ -195,9 +196,13 @@ public static class GameplayScene
     private static RectF RectOf((int X, int Y) a_min, (int X, int Y) a_max, float a_margin) =>
         RectOf(a_min.X - a_margin, a_min.Y - a_margin, a_max.X + a_margin, a_max.Y + a_margin);
 
-    private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
+    /// <summary>The run HUD; returns its canvas for the readouts other systems add.</summary>
+    private static RectTransform BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
     {
         var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
+        // The clock, the experience and the weapons step aside for the devouring at the end of the last day.
+        canvas.GameObject.AddComponent<FadeChildUI>();
+        canvas.GameObject.AddComponent<UIFadeOutOnLastDayEnd>();
         var top = new Vector2(0.5f, 0f);
         var faceRect = UiBuilder.Place(canvas.RectTransform.AddChild("Clock Face"), top, new Vector2(0, 16), new Vector2(128, 128));
         var face = faceRect.GameObject.AddComponent<UiImage>();
@@ -220,6 +225,7 @@ public static class GameplayScene
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);
         BuildExpBar(a_ui, canvas.RectTransform, a_setup);
         OwnedWeaponsBarBuilder.Build(a_ui, a_app.Art, canvas.RectTransform);
+        return canvas.RectTransform;
     }
 
     /// <summary>The experience bar above the weapon bar, with the level at its left end.</summary>

@@ -6,7 +6,8 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// "Garden", the hub's outdoor side in its summer look: the front of the house with its door back inside, a path,
-/// flower beds, a well, a small pond, fences and trees, inside walls the walker can't pass.
+/// flower beds, a well, a small pond, fences, trees and lamps, inside walls the walker can't pass. Its light follows
+/// the device's clock: lamps from eight in the evening to eight in the morning.
 /// </summary>
 public static class GardenScene
 {
@@ -17,11 +18,13 @@ public static class GardenScene
     public static readonly Vector2 AREA_MAX = new(14, 7);
     public static readonly Vector2 HOUSE_DOOR = new(0f, 5.7f);
     public static readonly Vector2 HOUSE_ENTRY = new(0f, 4.4f);
+    public static readonly Vector2[] LAMPS = [new(-1.9f, 3.4f), new(1.9f, 3.4f), new(5.3f, -2.4f), new(-9.6f, 0.6f)];
 
     public static void Build(GameApp a_app)
     {
         var camera = SceneSpine.Camera(new Color(0.12f, 0.2f, 0.12f), HOUSE_ENTRY);
         BuildGrounds(a_app);
+        NightLookBuilder.ForGarden(a_app.Art, LAMPS);
         new GameObject("Hub Managers").AddComponent<CharacterSelectionHolder>();
         var walker = SceneSpine.Walker(a_app, HOUSE_ENTRY);
         SceneSpine.Follow(camera, walker.Transform, AREA_MIN - Vector2.One, AREA_MAX + new Vector2(1f, 2f));

@@ -5,7 +5,7 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// Finishes the player the spawner just made for a run: its weapon slots with the selected character's start
-/// weapon, its experience with the level-up effect, the camera on its body and the experience bar and level on
+/// weapon, its fishing and mining, its experience with the level-up effect, the camera on its body and the experience bar and level on
 /// the HUD bound to it. It sits on the spawner's object right after the <see cref="PlayerSpawner"/>, so it wakes
 /// once the player is there and before the weapon bar, which equips the start weapon as it wakes.
 /// </summary>
@@ -28,6 +28,8 @@ public sealed class RunPlayerSetup : Behaviour
             return;
         }
         GiveStartWeapon(body);
+        if (body.GetComponent<PlayerFishing>() == null) body.AddComponent<PlayerFishing>();
+        if (body.GetComponent<PlayerMining>() == null) body.AddComponent<PlayerMining>();
         var exp = body.GetComponent<PlayerExp>() ?? body.AddComponent<PlayerExp>();
         LevelUpEffect.Attach(exp, player!.PlayerSprite?.Transform, art, sounds);
         // The effect shows only while a level-up plays; the experience woke before it had one to hide.

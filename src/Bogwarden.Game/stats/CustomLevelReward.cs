@@ -16,4 +16,7 @@ public abstract class CustomLevelReward : Behaviour
 
     /// <summary>Called when the level-up reward that created this one is taken again; nothing by default.</summary>
     public virtual void OnAdditionalSelection() { }
+
+    /// <summary>The event this reward works on, if any: a scene that never raises it does not offer the reward.</summary>
+    public virtual StatChangeType? RequiredTrigger => null;
 }

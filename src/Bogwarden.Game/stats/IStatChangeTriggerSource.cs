@@ -27,4 +27,7 @@ public interface IStatChangeTriggerSource
     /// subscribes nothing.
     /// </summary>
     bool HookStatChangeTrigger(StatChangeType a_kind, Action a_onTriggered);
+
+    /// <summary>True when this component raises the event of <paramref name="a_kind"/>; subscribes nothing.</summary>
+    bool RaisesStatChangeTrigger(StatChangeType a_kind);
 }

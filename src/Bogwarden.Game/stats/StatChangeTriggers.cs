@@ -27,4 +27,13 @@ public static class StatChangeTriggers
         }
         return false;
     }
+
+    /// <summary>True when the loaded scenes raise the event of <paramref name="a_kind"/>, so a stat change on it can ever fire.</summary>
+    public static bool HasSource(World a_world, StatChangeType a_kind)
+    {
+        if (a_kind == StatChangeType.OnDayStart) return TimeKeeper.InstanceIfPresentIn(a_world) != null;
+        var sources = new List<IStatChangeTriggerSource>();
+        a_world.FindObjectsOfType(sources);
+        return sources.Exists(s => s.RaisesStatChangeTrigger(a_kind));
+    }
 }

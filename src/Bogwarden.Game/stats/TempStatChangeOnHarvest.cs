@@ -19,6 +19,8 @@ public sealed class TempStatChangeOnHarvest : CustomLevelReward
 
     public int GetCurrentStacks => m_currentStacks;
 
+    public override StatChangeType? RequiredTrigger => StatChangeType.OnCropHarvest;
+
     protected override void Start()
     {
         m_currentStacks = 0;

@@ -3,6 +3,7 @@ using Bogwarden.Engine.UI;
 
 namespace Tadwick.Bogwarden.Tests;
 
+[Collection(PublisherCollection.NAME)]
 public class AnalyticsConsentPopupTests
 {
     [Theory]

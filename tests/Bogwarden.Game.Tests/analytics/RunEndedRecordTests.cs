@@ -4,6 +4,7 @@ using Bogwarden.Engine;
 namespace Tadwick.Bogwarden.Tests;
 
 /// <summary>Whole runs of the real game, recording to the data folder's analytics file.</summary>
+[Collection(PublisherCollection.NAME)]
 public class RunEndedRecordTests
 {
     private const float SHORT_DAY_SECONDS = 10f;

@@ -134,6 +134,7 @@ public static partial class CodeText
     [GeneratedRegex(@"\b(?:class|struct|interface|enum|record|delegate\s+[\w<>\[\],.?\s]+?)\s+([A-Z]\w*)")]
     private static partial Regex DeclarationPattern();
 
-    [GeneratedRegex(@"\b[A-Z]\w*")]
+    // A name right before a single colon is a named argument or a label, never a use of a type.
+    [GeneratedRegex(@"\b[A-Z]\w*\b(?!\s*:(?!:))")]
     private static partial Regex NamePattern();
 }

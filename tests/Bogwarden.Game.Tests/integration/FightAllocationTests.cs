@@ -3,6 +3,7 @@ using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden.Tests;
 
+[Collection(AllocationCollection.NAME)]
 public class FightAllocationTests
 {
     private const string SCENE = "AllocationArena";

@@ -16,7 +16,8 @@ internal sealed class LevelUpWorld
     public static LevelUpRewardProps Reward(string a_id, LevelUpRewardRarity a_rarity = LevelUpRewardRarity.Common, int a_max = 1, params CustomStatOption[] a_stats) =>
         new() { id = a_id, displayTitle = a_id, rarity = a_rarity, maxQuantity = a_max, reward = new LevelUpReward { statChanges = a_stats } };
 
-    public static LevelUpWorld Create(IReadOnlyList<LevelUpRewardProps> a_catalogue, int a_cards = 3)
+    /// <param name="a_extras">Adds more to the managers' object while the scene is built.</param>
+    public static LevelUpWorld Create(IReadOnlyList<LevelUpRewardProps> a_catalogue, int a_cards = 3, Action<GameObject>? a_extras = null)
     {
         var world = new LevelUpWorld();
         world.host = new HeadlessHost(1f / 16f);
@@ -26,6 +27,7 @@ internal sealed class LevelUpWorld
             world.gameState = managers.AddComponent<GameStateManager>();
             managers.AddComponent<CustomStatChangeManager>();
             managers.AddComponent<CustomRewardHolder>();
+            a_extras?.Invoke(managers);
             world.stats = new GameObject("Player").AddComponent<PlayerStats>();
             world.menu = LevelUpMenuBuilder.Build(new UiBuilder(art.Value), art.Value, a_catalogue, null, a_cards);
         });

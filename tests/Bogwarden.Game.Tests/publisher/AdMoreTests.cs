@@ -2,6 +2,7 @@ using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden.Tests;
 
+[Collection(PublisherCollection.NAME)]
 public class AdMoreTests
 {
     private static readonly DateTime s_morning = new(2025, 3, 5, 9, 0, 0);

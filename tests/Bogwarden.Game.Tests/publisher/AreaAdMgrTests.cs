@@ -2,6 +2,7 @@ using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden.Tests;
 
+[Collection(PublisherCollection.NAME)]
 public class AreaAdMgrTests
 {
     [Theory]

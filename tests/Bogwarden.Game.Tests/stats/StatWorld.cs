@@ -52,6 +52,8 @@ internal sealed class StatWorld
             [StatChangeType.OnApplePickup] = new(),
         };
 
+        public bool RaisesStatChangeTrigger(StatChangeType a_kind) => events.ContainsKey(a_kind);
+
         public bool HookStatChangeTrigger(StatChangeType a_kind, Action a_onTriggered)
         {
             if (!events.TryGetValue(a_kind, out var raiser)) return false;

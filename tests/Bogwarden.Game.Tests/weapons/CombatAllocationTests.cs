@@ -5,6 +5,7 @@ using Bogwarden.Engine.Rendering;
 
 namespace Tadwick.Bogwarden.Tests;
 
+[Collection(AllocationCollection.NAME)]
 public class CombatAllocationTests
 {
     [Fact]

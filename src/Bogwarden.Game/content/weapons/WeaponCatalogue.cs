@@ -95,7 +95,7 @@ public sealed class WeaponCatalogue
             var entry = model.Weapons[i];
             string label = ContentProblems.EntryLabel(s_naming.Kind, i, entry?.WeaponType);
             if (entry == null) { a_problems.Add(a_file, label, null, "is null"); continue; }
-            var data = ReadWeapon(entry, new WeaponProblems(a_problems, a_file, label), a_art, seen);
+            var data = ReadWeapon(entry, new FieldProblems(a_problems, a_file, label), a_art, seen);
             if (data != null) weapons.Add(data);
             else a_problems.MarkBroken(s_naming.Kind, entry.WeaponType);
         }
@@ -120,7 +120,7 @@ public sealed class WeaponCatalogue
         return builder.ToString();
     }
 
-    private static WeaponData? ReadWeapon(WeaponEntryModel a_entry, WeaponProblems a_problems, ArtLibrary? a_art, HashSet<WeaponType> a_seen)
+    private static WeaponData? ReadWeapon(WeaponEntryModel a_entry, FieldProblems a_problems, ArtLibrary? a_art, HashSet<WeaponType> a_seen)
     {
         int before = a_problems.Count;
         var type = a_problems.Name<WeaponType>(a_entry.WeaponType, "weaponType");
@@ -181,7 +181,7 @@ public sealed class WeaponCatalogue
         };
     }
 
-    private static WeaponHitboxData? ReadHitbox(WeaponHitboxModel? a_model, WeaponProblems a_problems, ArtLibrary? a_art, bool a_pooled)
+    private static WeaponHitboxData? ReadHitbox(WeaponHitboxModel? a_model, FieldProblems a_problems, ArtLibrary? a_art, bool a_pooled)
     {
         if (a_model == null) { a_problems.Add("hitbox", "is missing"); return null; }
         int before = a_problems.Count;
@@ -235,7 +235,7 @@ public sealed class WeaponCatalogue
         return a_problems.Count == before ? data : null;
     }
 
-    private static Vector2 ReadPoint(float[]? a_point, WeaponProblems a_problems, string a_field)
+    private static Vector2 ReadPoint(float[]? a_point, FieldProblems a_problems, string a_field)
     {
         if (a_point == null) return Vector2.Zero;
         if (a_point.Length == 2 && float.IsFinite(a_point[0]) && float.IsFinite(a_point[1])) return new Vector2(a_point[0], a_point[1]);
@@ -243,7 +243,7 @@ public sealed class WeaponCatalogue
         return Vector2.Zero;
     }
 
-    private static WeaponLevelRewardsPairList? ReadRewards(List<WeaponRewardPairModel?>? a_pairs, WeaponProblems a_problems, bool a_isTest)
+    private static WeaponLevelRewardsPairList? ReadRewards(List<WeaponRewardPairModel?>? a_pairs, FieldProblems a_problems, bool a_isTest)
     {
         if (a_pairs == null) { a_problems.Add("rewards", "is missing (write [] for none)"); return null; }
         if (!a_isTest && a_pairs.Count != LEVELS_PER_WEAPON) a_problems.Add("rewards", $"has {a_pairs.Count} levels; a weapon has {LEVELS_PER_WEAPON}");
@@ -263,7 +263,7 @@ public sealed class WeaponCatalogue
         return a_problems.Count == before ? new WeaponLevelRewardsPairList(pairs) : null;
     }
 
-    private static WeaponLevelReward? ReadOption(List<WeaponStatModel?>? a_changes, WeaponProblems a_problems, string a_field)
+    private static WeaponLevelReward? ReadOption(List<WeaponStatModel?>? a_changes, FieldProblems a_problems, string a_field)
     {
         if (a_changes == null || a_changes.Count == 0) { a_problems.Add(a_field, "has no stat changes"); return null; }
         int before = a_problems.Count;

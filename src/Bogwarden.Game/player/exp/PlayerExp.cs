@@ -113,6 +113,8 @@ public sealed class PlayerExp : Behaviour, IExpBarSource, IStatChangeTriggerSour
         return requirement;
     }
 
+    bool IStatChangeTriggerSource.RaisesStatChangeTrigger(StatChangeType a_kind) => a_kind == StatChangeType.PerLevel;
+
     bool IStatChangeTriggerSource.HookStatChangeTrigger(StatChangeType a_kind, Action a_onTriggered)
     {
         if (a_kind != StatChangeType.PerLevel) return false;

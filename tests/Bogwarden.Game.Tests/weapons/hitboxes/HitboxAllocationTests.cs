@@ -2,6 +2,7 @@ using System.Numerics;
 
 namespace Tadwick.Bogwarden.Tests;
 
+[Collection(AllocationCollection.NAME)]
 public class HitboxAllocationTests
 {
     [Fact]

@@ -3,8 +3,8 @@ using Bogwarden.Engine.Graphics;
 
 namespace Tadwick.Bogwarden;
 
-/// <summary>Adds the problems of one weapon entry, each naming its file, entry and field, and checks common field kinds.</summary>
-internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, string a_entry)
+/// <summary>Adds the problems of one entry (a weapon, a seed), each naming its file, entry and field, and checks common field kinds.</summary>
+internal sealed class FieldProblems(ContentProblems a_problems, string a_file, string a_entry)
 {
     private int m_count;
 
@@ -15,6 +15,14 @@ internal sealed class WeaponProblems(ContentProblems a_problems, string a_file, 
     {
         a_problems.Add(a_file, a_entry, a_field, a_problem);
         m_count++;
+    }
+
+    /// <summary>See <see cref="ContentProblems.CheckReference"/>; a bad name leaves this entry out either way.</summary>
+    public bool Reference(string a_field, string a_kind, string a_name, bool a_exists)
+    {
+        if (a_problems.CheckReference(a_file, a_entry, a_field, a_kind, a_name, a_exists)) return true;
+        m_count++;
+        return false;
     }
 
     /// <summary>An enum member by its exact name; numbers and unknown names are problems.</summary>
