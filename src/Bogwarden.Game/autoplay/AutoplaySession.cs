@@ -75,7 +75,7 @@ public sealed class AutoplaySession
             return null;
         }
 
-        IReadOnlyList<string> bought = a_buyUpgrades ? AutoplayUpgradeShopper.BuyUpgrades(a_app) : [];
+        IReadOnlyList<string> bought = a_buyUpgrades ? AutoplayUpgradeShopper.BuyUpgrades(a_app, new AutoplayRewardTaste(a_app.Options.seed ?? 0)) : [];
         var completeBefore = CompleteAchievements();
         // The choice is saved, so the run scene's own selection holder reads it back as the scene is built.
         if (character != null) CharacterSelectionHolder.Instance.SelectedCharacterProps = character;
