@@ -41,7 +41,7 @@ public static class AchievementsMenuBuilder
         var info = a_ui.Panel(panel.RectTransform, "Achievement Info", s_topLeft, new Vector2(1440f, 130f), new Vector2(360f, 690f));
         var display = info.GameObject.AddComponent<AchievementInfoDisplay>();
         display.art = art;
-        display.icon = Image(info.RectTransform, "Icon", s_top, new Vector2(0f, 40f), new Vector2(128f, 128f));
+        display.icon = MenuImages.Plain(info.RectTransform, "Icon", s_top, new Vector2(0f, 40f), new Vector2(128f, 128f));
         display.achievementText = a_ui.Label(info.RectTransform, "Text", "", 32f, s_top, new Vector2(0f, 200f), new Vector2(320f, 460f));
         display.achievementText.VerticalAlignment = TextVerticalAlignment.Top;
 
@@ -81,14 +81,7 @@ public static class AchievementsMenuBuilder
         tile.buttonCompleteUISprite = a_art.GetSprite(COMPLETE_FRAME);
         tile.buttonIncompleteUISprite = a_art.GetSprite(INCOMPLETE_FRAME);
         float icon = a_size.Y - 24f;
-        tile.iconImage = Image(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(icon, icon));
+        tile.iconImage = MenuImages.Plain(rect, "Icon", new Vector2(0f, 0.5f), new Vector2(12f, 0f), new Vector2(icon, icon));
         return tile;
-    }
-
-    private static UiImage Image(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size)
-    {
-        var image = UiBuilder.Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size).GameObject.AddComponent<UiImage>();
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -79,9 +79,9 @@ public static class UpgradeTreeMenuBuilder
         float left = (s_nodeSize.X - upgrade.maxTier * (PIP + 4f)) / 2f;
         for (int i = 0; i < upgrade.maxTier; i++)
         {
-            var frame = Image(button.RectTransform, "Pip Frame " + (i + 1), s_topLeft, new Vector2(left + i * (PIP + 4f), s_nodeSize.Y - PIP - 6f), new Vector2(PIP, PIP));
+            var frame = MenuImages.Plain(button.RectTransform, "Pip Frame " + (i + 1), s_topLeft, new Vector2(left + i * (PIP + 4f), s_nodeSize.Y - PIP - 6f), new Vector2(PIP, PIP));
             node.displayImages.Add(frame);
-            node.buttonImages.Add(Image(frame.RectTransform, "Pip", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PIP - 8f, PIP - 8f)));
+            node.buttonImages.Add(MenuImages.Plain(frame.RectTransform, "Pip", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(PIP - 8f, PIP - 8f)));
         }
         button.onSelect.AddListener(() => a_tree.HoverNode(node));
         button.onClick.AddListener(() => a_tree.ClickNode(node));
@@ -121,7 +121,7 @@ public static class UpgradeTreeMenuBuilder
     private static UiImage HorizontalSegment(RectTransform a_parent, float a_fromX, float a_toX, float a_y) =>
         Segment(a_parent, new Vector2(MathF.Min(a_fromX, a_toX), a_y - LINK_THICKNESS / 2f), new Vector2(MathF.Abs(a_toX - a_fromX) + LINK_THICKNESS / 2f, LINK_THICKNESS));
 
-    private static UiImage Segment(RectTransform a_parent, Vector2 a_corner, Vector2 a_size) => Image(a_parent, "Link", s_topLeft, a_corner, a_size);
+    private static UiImage Segment(RectTransform a_parent, Vector2 a_corner, Vector2 a_size) => MenuImages.Plain(a_parent, "Link", s_topLeft, a_corner, a_size);
 
     private static void BuildShelf(UiBuilder a_ui, RectTransform a_panel, UpgradeTreeShelfLayout a_shelf, Dictionary<string, UpgradeTreeNode> a_nodes)
     {
@@ -156,12 +156,5 @@ public static class UpgradeTreeMenuBuilder
         refundAll.onClick.AddListener(() => a_tree.RefundAllNodes());
         close.onClick.AddListener(a_tree.CloseMenu);
         return prompt;
-    }
-
-    private static UiImage Image(RectTransform a_parent, string a_name, Vector2 a_anchor, Vector2 a_position, Vector2 a_size)
-    {
-        var image = UiBuilder.Place(a_parent.AddChild(a_name), a_anchor, a_position, a_size).GameObject.AddComponent<UiImage>();
-        image.RaycastTarget = false;
-        return image;
     }
 }

@@ -29,6 +29,7 @@ public sealed class AchievementTracker : Singleton<AchievementTracker>, IAchieve
 
     private readonly Dictionary<Achievement, AchievementInstance> m_byValue = new();
     private RunAchievementHolder? m_runAchievementHolder;
+    private PlayerStats? m_watchedStats;
     private int m_totalUnlocked;
     private bool m_loaded;
 
@@ -73,7 +74,7 @@ public sealed class AchievementTracker : Singleton<AchievementTracker>, IAchieve
         EnsureLoaded();
     }
 
-    protected override void OnEnable() => Subscribe(GameStateManager.Instance.onRunBegin, TryFindRunAchievementHolder);
+    protected override void OnEnable() => Subscribe(GameStateManager.Instance.onRunBegin, OnRunBegin);
 
     /// <summary>Reloads every achievement's state from the store and recounts <see cref="TotalUnlocked"/>.</summary>
     public void InitAchievements() => TryLoadSaveData();
@@ -147,12 +148,22 @@ public sealed class AchievementTracker : Singleton<AchievementTracker>, IAchieve
 
     public void SaveField(AchievementInstance a_instance) => ESHelper.Save(GetAchievementId(a_instance), a_instance.isComplete, SAVE_FILE_NAME);
 
-    /// <summary>Subscribes the stat-threshold tests to the scene's stat block.</summary>
+    /// <summary>Subscribes the stat-threshold tests to the scene's stat block, once per stat block.</summary>
     public void InitStatAchievementCallbacks()
     {
         var stats = PlayerStats.Instance;
+        if (m_watchedStats == stats) return;
+        m_watchedStats = stats;
         foreach (var (stat, threshold, achievement) in s_statThresholds)
             stats.AddStatChangeCallback(() => TryStatThreshold(stats, stat, threshold, achievement), stat);
+    }
+
+    // A stat block woken while its scene was still being built may have found no tracker to ask; the run's start
+    // wires it all the same.
+    private void OnRunBegin()
+    {
+        TryFindRunAchievementHolder();
+        if (PlayerStats.InstanceIfPresent != null) InitStatAchievementCallbacks();
     }
 
     void IAchievementRecords.CompleteAchievement(string a_achievementName)
@@ -162,6 +173,8 @@ public sealed class AchievementTracker : Singleton<AchievementTracker>, IAchieve
     }
 
     bool IAchievementRecords.IsAchievementComplete(string a_achievementName) => TryParse(a_achievementName, out var achievement) && Instance.IsComplete(achievement);
+
+    void IStatAchievementChecks.InitStatAchievementCallbacks() => Instance.InitStatAchievementCallbacks();
 
     void IRunEndAchievementChecks.TryLastDayEndAchievements(TimeKeeper a_clock) => RunEndAchievements.TryLastDayEnd(Instance);
 
