@@ -56,6 +56,8 @@ public static class HouseInteriorScene
         BuildSpot(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_gem").AddComponent<HubMenuSpot>().menu = upgrades;
         var achievements = AchievementsMenuBuilder.Build(ui, a_app.Localization, SceneSpine.MENU_SORT_ORDER - 1);
         BuildSpot(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
+        var hints = ui.Canvas("Meta Hint Canvas", SceneSpine.HUD_SORT_ORDER);
+        ui.Label(hints.RectTransform, "Meta Hint", a_app.Localization.GetString("Hub", "metaHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -150f), new Vector2(1400, 60));
         BuildTrophies(a_app);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
