@@ -19,6 +19,7 @@ public sealed record CommandLineOptions
         "  --character C            start the autoplay run as character C (any case)\n" +
         "  --seed S                 seed the run's random source (integer)\n" +
         "  --days N                 end the autoplay run after N days (positive integer)\n" +
+        "  --buy-upgrades           before the autoplay run, spend the saved gems in the upgrade tree\n" +
         "  --screenshot FILE        render off screen, write FILE as PNG (making its folder) and exit\n" +
         "  --frames N               frames to render before the screenshot, or to run headless (positive integer)\n" +
         "  --scene NAME             scene to start in (screenshot and headless runs, not with --autoplay)\n" +
@@ -38,6 +39,9 @@ public sealed record CommandLineOptions
     public string? Map { get; init; }
     public string? Character { get; init; }
     public int? Seed { get; init; }
+
+    /// <summary>The autoplay bot spends the saved gems in the house's upgrade tree before its run.</summary>
+    public bool BuyUpgrades { get; init; }
 
     /// <summary>Days to play before stopping; null plays until the run ends.</summary>
     public int? Days { get; init; }

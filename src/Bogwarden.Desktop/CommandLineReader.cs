@@ -12,7 +12,7 @@ internal sealed class CommandLineReader
     private readonly HashSet<string> m_seen = new(StringComparer.Ordinal);
     private int m_index;
 
-    private static readonly string[] s_autoplayOnly = ["--map", "--character", "--days"];
+    private static readonly string[] s_autoplayOnly = ["--map", "--character", "--days", "--buy-upgrades"];
 
     public CommandLineReader(IReadOnlyList<string> args) => m_args = args;
 
@@ -64,7 +64,7 @@ internal sealed class CommandLineReader
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--autoplay" or "--map" or "--character"
-        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir" or "--analytics-file";
+        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir" or "--analytics-file" or "--buy-upgrades";
 
     private string? Apply(string name, string? inlineValue)
     {
@@ -77,6 +77,8 @@ internal sealed class CommandLineReader
                 return Flag(name, inlineValue, Result with { Autoplay = true });
             case "--analytics-file":
                 return Flag(name, inlineValue, Result with { AnalyticsFile = true });
+            case "--buy-upgrades":
+                return Flag(name, inlineValue, Result with { BuyUpgrades = true });
         }
 
         string? value = inlineValue ?? TakeValue();

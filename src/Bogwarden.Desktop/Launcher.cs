@@ -70,7 +70,8 @@ public static class Launcher
         AutoplaySession? autoplay = null;
         if (options.Autoplay)
         {
-            autoplay = AutoplaySession.Begin(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0, options.Character, a_onEvent: Console.Out.WriteLine);
+            autoplay = AutoplaySession.Begin(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0, options.Character, a_onEvent: Console.Out.WriteLine,
+                a_buyUpgrades: options.BuyUpgrades);
             if (autoplay == null) return EXIT_BAD_ARGUMENTS;
             if (autoplay.IsOver)
             {

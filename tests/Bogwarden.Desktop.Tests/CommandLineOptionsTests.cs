@@ -74,6 +74,8 @@ public class CommandLineOptionsTests
     [InlineData("--map only applies with --autoplay", "--headless", "--map", "SummerI")]
     [InlineData("--character only applies with --autoplay", "--headless", "--frames", "2", "--character", "zor")]
     [InlineData("--days only applies with --autoplay", "--days", "2")]
+    [InlineData("--buy-upgrades only applies with --autoplay", "--headless", "--buy-upgrades")]
+    [InlineData("--buy-upgrades takes no value.", "--autoplay", "--buy-upgrades=yes")]
     [InlineData("--scene cannot be combined with --autoplay", "--headless", "--autoplay", "--scene", "Garden")]
     [InlineData("--scene: there is no scene named 'Nope'; the scenes are Demo, ", "--headless", "--scene", "Nope")]
     [InlineData("there is no scene named 'garden'", "--screenshot", "a.png", "--frames", "1", "--scene", "garden")]

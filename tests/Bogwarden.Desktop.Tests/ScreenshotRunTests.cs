@@ -19,8 +19,8 @@ public sealed class ScreenshotRunTests : IDisposable
         Assert.True(code == Launcher.EXIT_OK, output);
         Assert.True(File.Exists(picture), output);
         var (_, headless) = RunExecutable("--headless", "--autoplay", "--frames", "90", "--seed", "1", "--data-dir", Path.Combine(m_folder, "b"));
-        Assert.Contains("after 90 frames (1.50 s).", headless);
-        Assert.Contains("after 90 frames (1.50 s).", output);
+        Assert.Contains("after 90 frames (1.50 s);", headless);
+        Assert.Contains("after 90 frames (1.50 s);", output);
     }
 
     private static (int Code, string Output) RunExecutable(params string[] args)

@@ -32,7 +32,7 @@ public static class HeadlessRunner
     private static int RunAutoplay(GameApp app, CommandLineOptions options, TextWriter output)
     {
         var summary = AutoplayRunner.Run(app, options.Map ?? AutoplayRunner.DEFAULT_MAP, options.Days ?? 0,
-            options.Frames > 0 ? options.Frames : AutoplayRunner.DEFAULT_MAX_FRAMES, options.Character, a_onEvent: output.WriteLine);
+            options.Frames > 0 ? options.Frames : AutoplayRunner.DEFAULT_MAX_FRAMES, options.Character, a_onEvent: output.WriteLine, a_buyUpgrades: options.BuyUpgrades);
         output.WriteLine(summary.Describe());
         return summary.Outcome switch
         {

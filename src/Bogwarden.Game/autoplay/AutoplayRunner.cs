@@ -23,17 +23,18 @@ public static class AutoplayRunner
     /// less keeps the map's own), stepping at most <paramref name="a_maxFrames"/> frames. An unknown map or
     /// character, or a cap below 1, is logged as an error and refused without loading anything. Each clock event
     /// (night falls, a day ends with its kills, a new day, the last day's end, the win) and a death are told to
-    /// <paramref name="a_onEvent"/> as they happen.
+    /// <paramref name="a_onEvent"/> as they happen. With <paramref name="a_buyUpgrades"/> the saved gems are spent
+    /// in the house's upgrade tree first.
     /// </summary>
     public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames, string? a_character = null, float a_dayLengthSeconds = 0f,
-        Action<string>? a_onEvent = null)
+        Action<string>? a_onEvent = null, bool a_buyUpgrades = false)
     {
         if (a_maxFrames < 1)
         {
             Log.Error($"Autoplay: a run needs at least 1 frame, not {a_maxFrames}");
             return AutoplaySummary.Refused(a_map, a_character ?? "");
         }
-        var session = AutoplaySession.Begin(a_app, a_map, a_days, a_character, a_dayLengthSeconds, a_onEvent);
+        var session = AutoplaySession.Begin(a_app, a_map, a_days, a_character, a_dayLengthSeconds, a_onEvent, a_buyUpgrades);
         if (session == null) return AutoplaySummary.Refused(a_map, a_character ?? "");
         for (int frames = 0; !session.IsOver && frames < a_maxFrames; frames++)
         {

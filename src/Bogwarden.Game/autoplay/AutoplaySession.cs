@@ -18,14 +18,18 @@ public sealed class AutoplaySession
     private readonly AutoplayFarmLog? m_farmLog;
     private readonly MapInfo m_map;
     private readonly double m_startTime;
+    private readonly HashSet<Achievement> m_completeBefore;
+    private readonly IReadOnlyList<string> m_upgradesBought;
     private AutoplayOutcome m_outcome = AutoplayOutcome.OutOfFrames;
     private int m_frames;
     private bool m_finished;
 
-    private AutoplaySession(GameApp a_app, MapInfo a_map, Action<string>? a_onEvent)
+    private AutoplaySession(GameApp a_app, MapInfo a_map, Action<string>? a_onEvent, IReadOnlyList<string> a_upgradesBought, HashSet<Achievement> a_completeBefore)
     {
         m_world = a_app.World;
         m_map = a_map;
+        m_upgradesBought = a_upgradesBought;
+        m_completeBefore = a_completeBefore;
         m_clock = TimeKeeper.Instance;
         m_player = PlayerComponents.InstanceIfPresent;
         m_clock.onGameWon.AddListener(OnWon);
@@ -50,10 +54,11 @@ public sealed class AutoplaySession
     /// the saved choice) for <paramref name="a_days"/> days of <paramref name="a_dayLengthSeconds"/> seconds (0 or
     /// less keeps the map's own). The scene is loaded at once. An unknown map or character is logged as an error
     /// and gives null without loading anything. Each clock event and a death are told to
-    /// <paramref name="a_onEvent"/> as they happen.
+    /// <paramref name="a_onEvent"/> as they happen. With <paramref name="a_buyUpgrades"/> the bot first spends the
+    /// saved gems in the house's upgrade tree.
     /// </summary>
     public static AutoplaySession? Begin(GameApp a_app, string a_map, int a_days, string? a_character = null, float a_dayLengthSeconds = 0f,
-        Action<string>? a_onEvent = null)
+        Action<string>? a_onEvent = null, bool a_buyUpgrades = false)
     {
         // Map names are taken in any case, like character names.
         var map = MapInfo.All.FirstOrDefault(m => string.Equals(m.MapType.ToString(), a_map, StringComparison.OrdinalIgnoreCase));
@@ -70,6 +75,8 @@ public sealed class AutoplaySession
             return null;
         }
 
+        IReadOnlyList<string> bought = a_buyUpgrades ? AutoplayUpgradeShopper.BuyUpgrades(a_app, new AutoplayRewardTaste(a_app.Options.seed ?? 0)) : [];
+        var completeBefore = CompleteAchievements();
         // The choice is saved, so the run scene's own selection holder reads it back as the scene is built.
         if (character != null) CharacterSelectionHolder.Instance.SelectedCharacterProps = character;
         MapSelectionHolder.Instance.MapWaves = a_app.Content.Waves.Get(map.MapType);
@@ -80,7 +87,7 @@ public sealed class AutoplaySession
         var clock = TimeKeeper.Instance;
         if (a_days > 0) clock.totalNumDays = a_days;
         if (a_dayLengthSeconds > 0f) clock.dayLengthSeconds = a_dayLengthSeconds;
-        return new AutoplaySession(a_app, map, a_onEvent);
+        return new AutoplaySession(a_app, map, a_onEvent, bought, completeBefore);
     }
 
     /// <summary>Lets the bot decide the coming frame; counts the frame. Does nothing once the run is over.</summary>
@@ -115,9 +122,19 @@ public sealed class AutoplaySession
         int days = Math.Min(m_clock.CurrentDay, m_clock.totalNumDays);
         int fish = FishingManager.InstanceIfPresentIn(m_world)?.NumFishCaught ?? 0;
         int ore = MiningOreManager.InstanceIfPresentIn(m_world)?.NumOresMined ?? 0;
+        var completed = CompleteAchievements();
+        completed.ExceptWith(m_completeBefore);
         return new AutoplaySummary(m_map.MapType.ToString(), played, days, m_clock.totalNumDays, m_outcome, level, m_bot.RewardsTaken, kills, coins, gems,
-            fish, ore, m_frames, (float)(m_world.Time.Time - m_startTime));
+            fish, ore, m_frames, (float)(m_world.Time.Time - m_startTime))
+        {
+            Achievements = completed.Order().Select(a => a.ToString()).ToList(),
+            GemBalance = PersistentUpgrades.Instance.Currency,
+            UpgradesBought = m_upgradesBought,
+        };
     }
+
+    private static HashSet<Achievement> CompleteAchievements() =>
+        AchievementTracker.Instance.AchievementInstances.Where(a => a.isComplete).Select(a => a.achievement).ToHashSet();
 
     private void OnWon() => m_outcome = AutoplayOutcome.Won;
 

@@ -39,6 +39,9 @@ public sealed class GameContent
     /// <summary>The level-up reward catalogue, in file order.</summary>
     public IReadOnlyList<LevelUpRewardProps> LevelUpRewards { get; private init; } = Array.Empty<LevelUpRewardProps>();
 
+    /// <summary>The achievements and the permanent upgrade tree.</summary>
+    public MetaCatalogue Meta { get; private init; } = new(Array.Empty<AchievementInstance>(), Array.Empty<UpgradeTreeNodeLayout>(), Array.Empty<UpgradeTreeShelfLayout>());
+
     /// <summary>Every weapon's data and template, by weapon type.</summary>
     public WeaponCatalogue Weapons { get; private init; } = new(Array.Empty<WeaponData>());
 
@@ -85,13 +88,16 @@ public sealed class GameContent
         var decor = DecorCatalogue.Load(data, art, a_problems);
         var rooms = RoomCatalogue.Load(data, art, a_problems);
         var petLooks = PetLookCatalogue.Load(data, art, a_problems);
+        var meta = MetaContentLoader.Load(data, art, characters, waves, a_problems);
         ContentCrossChecks.Run(characters, weapons, waves, art, a_problems);
         if (!PlayerControls.TryLoadAsset(Path.Combine(a_contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
             a_problems.Add(PlayerControls.ASSET_RELATIVE_PATH, null, null, inputError);
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches,
+        return new GameContent(art, localization)
+        {
+            Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches, Meta = meta,
             Compendium = compendium, Decor = decor, Rooms = rooms, PetLooks = petLooks,
         };
     }

@@ -1,9 +1,10 @@
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// Carries the map chosen in the hub into its gameplay scene, so it lives on the object kept across loads.
+/// Carries the map chosen in the hub into its gameplay scene, so it lives on the object kept across loads. The
+/// gems of a run are scaled by the chosen map's multiplier (1 before a map is chosen).
 /// </summary>
-public sealed class MapSelectionHolder : Singleton<MapSelectionHolder>
+public sealed class MapSelectionHolder : Singleton<MapSelectionHolder>, IMetaCurrencyMultiplierSource
 {
     /// <summary>The chosen map's wave table; null until a map has been chosen.</summary>
     public EnemyWavesProps? mapWaves;
@@ -14,4 +15,6 @@ public sealed class MapSelectionHolder : Singleton<MapSelectionHolder>
         get => mapWaves;
         set => mapWaves = value;
     }
+
+    public float MetaCurrencyMultiplier => mapWaves?.metaCurrencyMultiplier ?? 1f;
 }

@@ -44,7 +44,8 @@ public sealed class PlayerWaterDisplay : Behaviour
                 amountDisplay.Content = "<b>0 / " + Invariant.Format(a_maxAmount) + "</b>";
             }
         }
-        if (a_currentAmount != m_currentAmountInternal) amountChangedFeedbacks?.PlayFeedbacks();
+        // The first count arrives while the run is still waking, before the HUD's juice can play; it needs none.
+        if (a_currentAmount != m_currentAmountInternal && amountChangedFeedbacks is { IsActiveAndEnabled: true }) amountChangedFeedbacks.PlayFeedbacks();
         m_currentAmountInternal = a_currentAmount;
     }
 }

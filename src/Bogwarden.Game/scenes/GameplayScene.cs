@@ -13,7 +13,8 @@ namespace Tadwick.Bogwarden;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; fishing in the pond, mining on open ground, lamps, the day and
 /// night looks and the daily gems (<see cref="RunSiteWiring"/>); the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar, seed bag and water charges), the level-up menu, the death panel and the pause panel. A won run returns to the house.
+/// weapon bar, seed bag and water charges), the level-up menu, the achievement pop-up, the death panel with the run's
+/// achievements over it, and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
 {
@@ -58,7 +59,10 @@ public static class GameplayScene
         var hud = BuildHud(a_app, ui, a_map, clock, setup);
         farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
-        BuildDeathPanel(a_app, ui);
+        RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
+        var death = BuildDeathPanel(a_app, ui);
+        var runAchievements = PostGameAchievementsBuilder.Build(ui, a_app.Localization, death.GetComponent<CanvasGroup>(), SceneSpine.MENU_SORT_ORDER + 2);
+        death.onPlayerDied.AddListener(runAchievements.TryShow);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
         new GameObject("Run End").AddComponent<RunEndReturn>();
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
@@ -104,8 +108,8 @@ public static class GameplayScene
         go.AddComponent<KillCounterTracker>();
     }
 
-    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits.</summary>
-    private static void BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
+    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits; the run's achievements are listed over it.</summary>
+    private static RunDeathPanel BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
     {
         var localization = a_app.Localization;
         var canvas = a_ui.Canvas("Death Menu", SceneSpine.MENU_SORT_ORDER);
@@ -114,12 +118,14 @@ public static class GameplayScene
         a_ui.Label(panel.RectTransform, "Title", localization.GetString("Run", "youDied"), 64f, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(560, 110));
         var continueButton = a_ui.Button(panel.RectTransform, "Continue Button", localization.GetString("Run", "continue"), centre, new Vector2(0, 10), new Vector2(420, 100));
         var quit = a_ui.Button(panel.RectTransform, "Quit Button", localization.GetString("Run", "quitToHub"), centre, new Vector2(0, 140), new Vector2(420, 100));
+        canvas.GameObject.AddComponent<CanvasGroup>();
         var death = canvas.GameObject.AddComponent<RunDeathPanel>();
         death.panel = panel.GameObject;
         death.continueButton = continueButton;
         continueButton.onClick.AddListener(death.Continue);
         quit.onClick.AddListener(death.Quit);
         panel.GameObject.SetActive(false);
+        return death;
     }
 
     private static GameplayMapLayout BuildMap(GameApp a_app, MapInfo a_map, GameBoundary a_boundary)

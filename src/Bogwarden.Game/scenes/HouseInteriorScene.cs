@@ -9,9 +9,10 @@ namespace Tadwick.Bogwarden;
 /// <summary>
 /// "HouseInterior", the hub: a room with a wooden floor, walls the walker can't pass, a bed and a table, the door
 /// to the garden in the back wall, the decorations chosen for its slots, rooms that open off its sides as runs
-/// are played, a wandering house pet, and rugs along the front: the map rug opens the map chooser, the
-/// character rug the character chooser, then the compendium and the decor shop; the pet looks rug lies by the
-/// bed. The walker wears the selected character and walks in through the door it came by.
+/// are played, a wandering house pet, and rugs: along the front, the map rug opens the map chooser, the character
+/// rug the character chooser, then the compendium and the decor shop; the pet looks rug lies by the bed, the
+/// upgrade tree's and the achievements' rugs in the middle of the room. Three trophies on the back wall show once earned.
+/// The walker wears the selected character and walks in through the door it came by.
 /// </summary>
 public static class HouseInteriorScene
 {
@@ -37,6 +38,17 @@ public static class HouseInteriorScene
     /// <summary>What the camera may show: the main room and the rooms on either side.</summary>
     public static readonly Vector2 HOUSE_VIEW_MIN = new(-15f, -5f);
     public static readonly Vector2 HOUSE_VIEW_MAX = new(22f, 7f);
+    public static readonly Vector2 UPGRADE_SPOT = new(-1.5f, 1.2f);
+    public static readonly Vector2 ACHIEVEMENTS_SPOT = new(1.2f, 1.2f);
+
+    // The trophies on the back wall: one achievement's, then ten and fifty achievements'.
+    private static readonly (Vector2 Position, Achievement Linked, int Required)[] s_trophies =
+    [
+        (new Vector2(-2.6f, 3.4f), Achievement.HitlessRun, 0),
+        (new Vector2(-1.6f, 3.4f), Achievement.None, 10),
+        (new Vector2(-0.6f, 3.4f), Achievement.None, 50),
+    ];
+    private const string TROPHY_SPRITE = "icon_star";
 
     private const int CHARACTER_COLUMNS = 4;
 
@@ -60,6 +72,13 @@ public static class HouseInteriorScene
         BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish").AddComponent<ChooserSpot>().chooser = HubMetaMenus.Compendium(a_app, ui, a_app.Content.Compendium);
         BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem").AddComponent<ChooserSpot>().chooser = HubMetaMenus.DecorShop(a_app, ui, a_app.Content.Decor);
         BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat").AddComponent<ChooserSpot>().chooser = HubMetaMenus.PetLooks(a_app, ui, a_app.Content.PetLooks);
+        var upgrades = UpgradeTreeMenuBuilder.Build(ui, a_app.Localization, a_app.Content.Meta, SceneSpine.MENU_SORT_ORDER - 1);
+        BuildSpot(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_sword").AddComponent<HubMenuSpot>().menu = upgrades;
+        var achievements = AchievementsMenuBuilder.Build(ui, a_app.Localization, SceneSpine.MENU_SORT_ORDER - 1);
+        BuildSpot(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
+        var hints = ui.Canvas("Meta Hint Canvas", SceneSpine.HUD_SORT_ORDER);
+        ui.Label(hints.RectTransform, "Meta Hint", a_app.Localization.GetString("Hub", "metaHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -150f), new Vector2(1400, 60));
+        BuildTrophies(a_app);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -112,6 +131,21 @@ public static class HouseInteriorScene
         var entry = new GameObject("Garden Entry");
         entry.Transform.Position = GARDEN_ENTRY;
         entry.AddComponent<SceneEntryPoint>().fromScene = Constants.GARDEN_SCENE_NAME;
+    }
+
+    private static void BuildTrophies(GameApp a_app)
+    {
+        var painter = new TerrainPainter(a_app.Art, null, 7);
+        var wall = new GameObject("Trophies").Transform;
+        foreach (var (position, linked, required) in s_trophies)
+        {
+            var stand = wall.GameObject.AddChild("Trophy Stand");
+            var trophy = stand.AddComponent<AchievementTrophy>();
+            trophy.requireTotalNumUnlocks = required > 0;
+            trophy.linkedAchievement = linked;
+            trophy.requiredNumAchievements = required;
+            trophy.trophyObject = painter.Place(stand.Transform, "Trophy", TROPHY_SPRITE, position, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
+        }
     }
 
     /// <summary>A rug that reacts when the walker steps onto it, with a sign above it.</summary>

@@ -143,8 +143,9 @@ public static class SceneSpine
     public static void StartInPlay() => new GameObject("Start In Play").AddComponent<ForcePlayGameOnCreate>();
 
     /// <summary>
-    /// The root that survives scene loads, with the game state, the map selection and the settings in force.
-    /// Build it as the scene's last root.
+    /// The root that survives scene loads, with the game state, the map selection, the settings in force, and the
+    /// permanent upgrades and achievements (whose saved state every scene may read or add to). Build it as the
+    /// scene's last root.
     /// </summary>
     public static GameObject PersistentRoot()
     {
@@ -154,6 +155,8 @@ public static class SceneSpine
         root.AddChild("Game State").AddComponent<GameStateManager>();
         root.AddChild("Map Selection").AddComponent<MapSelectionHolder>();
         root.AddChild("Global Settings").AddComponent<GlobalSettingsData>();
+        root.AddChild("Permanent Upgrades").AddComponent<PersistentUpgrades>();
+        root.AddChild("Achievements").AddComponent<AchievementTracker>();
         return root;
     }
 }

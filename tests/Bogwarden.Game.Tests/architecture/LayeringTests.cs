@@ -31,6 +31,8 @@ public class LayeringTests
     private static readonly HashSet<(string folder, string type)> s_allowed =
     [
         ("scenes", "GameApp"),
+        // Not a use: the hub's escape order names the upgrade tree's place by the menu's own name.
+        ("player", "UpgradeTree"),
     ];
 
     [Fact]

@@ -36,6 +36,13 @@ public sealed class ContentLintTests
         { "art/palettes/base.palette", "=#", "=#zz", "data/art/palettes/base.palette: line 3, column 9: bad colour '#zz" },
         { "art/enemies/summer.sheet", "sheet enemy_mosquito ", "sheet enemy_mosquitto ", "data/enemies/summer.json: enemy \"mosquito\": sheet \"enemy_mosquito\" is not in the art" },
         { "art/enemies/summer.sheet", "=#1b172280\n", "=#1b172280\n.", "data/art/enemies/summer.sheet: line 7, column 29: wrong width" },
+        { "meta/achievements.json", "\"metaCurrencyReward\"", "\"metaCurrencyRewrd\"", "data/meta/achievements.json: achievement \"FirstRunTutorial\": metaCurrencyRewrd is not a known field" },
+        { "meta/achievements.json", "\"achievement\": \"HitlessRun\"", "\"achievement\": \"Hitless\"", "data/meta/achievements.json: achievement \"Hitless\": achievement \"Hitless\" is not an achievement" },
+        { "meta/achievements.json", "\"icon\": \"icon_star\"", "\"icon\": \"icon_sta\"", "data/meta/achievements.json: achievement \"FirstRunTutorial\": icon names no sprite \"icon_sta\"" },
+        { "meta/upgrades.json", "\"sources\": [\"Damage\"]", "\"sources\": [\"Damag\"]", "data/meta/upgrades.json: upgrade \"AttackFrequency\": sources[0] \"Damag\" is not a known upgrade" },
+        { "meta/upgrades.json", "\"stat\": \"AttackSize\"", "\"stat\": \"Damage\"", "data/meta/upgrades.json: upgrade \"AttackSize\": stat Add Damage is another node's change already" },
+        { "characters/characters.json", "\"unlockCondition\": \"Catch50Fish\"", "\"unlockCondition\": \"Catch50Fsh\"", "data/characters/characters.json: character \"Finn\": unlockCondition \"Catch50Fsh\" is not a known achievement" },
+        { "waves/winter_2.json", "\"unlockCondition\": \"WinWinter1\"", "\"unlockCondition\": \"WinWinter\"", "data/waves/winter_2.json: unlockCondition \"WinWinter\" is not a known achievement" },
     };
 
     [Theory]

@@ -9,11 +9,11 @@ public class CompendiumTrackerTests
     private static CompendiumEntry[] Range(CompendiumEntry a_first, CompendiumEntry a_last) =>
         s_everyEntry.Where(e => e >= a_first && e <= a_last).ToArray();
 
-    private static (MetaWorld World, CompendiumTracker Tracker) Build(IEnumerable<CompendiumEntry>? a_saved = null, IEnumerable<CompendiumEntry>? a_listed = null,
+    private static (HomeWorld World, CompendiumTracker Tracker) Build(IEnumerable<CompendiumEntry>? a_saved = null, IEnumerable<CompendiumEntry>? a_listed = null,
         params string[] a_complete)
     {
         CompendiumTracker tracker = null!;
-        var world = MetaWorld.Create(w =>
+        var world = HomeWorld.Create(w =>
         {
             tracker = new GameObject("Compendium").AddComponent<CompendiumTracker>();
             tracker.compendiumEntryList = (a_listed ?? s_everyEntry).Select(e => new CompendiumEntryProps { entryID = e, entryName = e.ToString() }).ToList();

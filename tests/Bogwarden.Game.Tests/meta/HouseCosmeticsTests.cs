@@ -6,7 +6,7 @@ public class HouseCosmeticsTests
 {
     private sealed class House
     {
-        public MetaWorld world = null!;
+        public HomeWorld world = null!;
         public HouseCosmeticsTracker tracker = null!;
         public HouseCosmeticGroup[] interior = [];
         public HouseCosmeticGroup[] exterior = [];
@@ -31,7 +31,7 @@ public class HouseCosmeticsTests
     private static House Build(Action<CountingStore>? a_saved = null, int a_gems = 0, bool a_withObjects = true)
     {
         var house = new House { interior = [Group("rug", true), Group("lamp", true)], exterior = [Group("statue", false)] };
-        house.world = MetaWorld.Create(w =>
+        house.world = HomeWorld.Create(w =>
         {
             w.Wallet.gems = a_gems;
             house.tracker = new GameObject("Cosmetics").AddComponent<HouseCosmeticsTracker>();

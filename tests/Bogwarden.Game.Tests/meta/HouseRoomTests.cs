@@ -7,7 +7,7 @@ public class HouseRoomTests
 {
     private sealed class Rooms
     {
-        public MetaWorld world = null!;
+        public HomeWorld world = null!;
         public HouseRoomBehaviour study = null!;
         public HouseRoomBehaviour attic = null!;
         public HouseRoomBehaviour secret = null!;
@@ -29,7 +29,7 @@ public class HouseRoomTests
     private static Rooms Build(int a_runs, bool a_studyBuilt = false, params string[] a_complete)
     {
         var rooms = new Rooms();
-        rooms.world = MetaWorld.Create(_ =>
+        rooms.world = HomeWorld.Create(_ =>
         {
             rooms.study = Room("Study", 1, 3);
             rooms.attic = Room("Attic", 2, 99);

@@ -4,69 +4,52 @@ using Bogwarden.Engine.Storage;
 
 namespace Tadwick.Bogwarden.Tests;
 
-/// <summary>A gem balance standing in for the permanent upgrades.</summary>
-internal sealed class FakeWallet : Behaviour, IGemWallet
-{
-    public int gems;
-
-    public int Gems => gems;
-
-    public bool TrySpend(int a_amount)
-    {
-        if (a_amount > gems) return false;
-        gems -= a_amount;
-        return true;
-    }
-}
-
-/// <summary>The preference store, counting the values written under each key.</summary>
-internal sealed class CountingStore : IPreferenceStore
-{
-    private readonly InMemoryPreferenceStore m_inner = new();
-
-    public readonly Dictionary<string, int> writes = new();
-
-    public bool HasKey(string a_key) => m_inner.HasKey(a_key);
-    public string GetString(string a_key, string a_defaultValue = "") => m_inner.GetString(a_key, a_defaultValue);
-    public int GetInt(string a_key, int a_defaultValue = 0) => m_inner.GetInt(a_key, a_defaultValue);
-    public void DeleteKey(string a_key) => m_inner.DeleteKey(a_key);
-    public void DeleteAll() => m_inner.DeleteAll();
-    public void SetInt(string a_key, int a_value) => m_inner.SetInt(a_key, a_value);
-
-    public void SetString(string a_key, string a_value)
-    {
-        writes[a_key] = writes.GetValueOrDefault(a_key) + 1;
-        m_inner.SetString(a_key, a_value);
-    }
-}
-
 /// <summary>
-/// A headless hub for the meta rules: a fresh counting store (filled with saved values before the scene wakes),
-/// fake achievements and a fake gem balance, and whatever the test adds to the scene.
+/// A hub cut down to the meta progression: the game state, the permanent upgrades and the achievement tracker on
+/// a store of their own, with the lists a test gives. Frames are 1/16 s, exact in binary.
 /// </summary>
 internal sealed class MetaWorld
 {
-    public HeadlessHost Host = null!;
-    public CountingStore Store = null!;
-    public FakeAchievements Achievements = null!;
-    public FakeWallet Wallet = null!;
+    public const float FRAME = 1f / 16f;
 
-    public static MetaWorld Create(Action<MetaWorld> a_build, Action<CountingStore>? a_saved = null, params string[] a_completeAchievements)
+    public readonly IPreferenceStore store;
+    public readonly HeadlessHost host = new(FRAME);
+    public PersistentUpgrades upgrades = null!;
+    public AchievementTracker tracker = null!;
+
+    public MetaWorld(IPreferenceStore? a_store = null)
     {
-        var world = new MetaWorld { Store = new CountingStore() };
-        ESHelper.Store = world.Store;
-        a_saved?.Invoke(world.Store);
-        world.Store.writes.Clear();
-        world.Host = new HeadlessHost(1f / 60f);
-        world.Host.LoadScene("Hub", _ =>
+        store = a_store ?? new InMemoryPreferenceStore();
+        ESHelper.Store = store;
+    }
+
+    public static PersistentStatUpgrade Upgrade(StatType a_stat, float a_value = 0.05f, int a_maxTier = PersistentStatUpgrade.DEFAULT_MAX_TIER) =>
+        new(new CustomStatOption(StatChangeType.Add, a_stat, a_value)) { maxTier = a_maxTier };
+
+    /// <summary>Builds the scene: managers first, then whatever <paramref name="a_build"/> adds; steps one frame so everything has started.</summary>
+    public MetaWorld Build(IEnumerable<PersistentStatUpgrade>? a_upgrades = null, IEnumerable<AchievementInstance>? a_achievements = null,
+        Action<MetaWorld, GameObject>? a_build = null)
+    {
+        host.LoadScene("Hub", _ =>
         {
-            var fakes = new GameObject("Fakes");
-            world.Achievements = fakes.AddComponent<FakeAchievements>();
-            world.Achievements.completed.AddRange(a_completeAchievements);
-            world.Wallet = fakes.AddComponent<FakeWallet>();
-            a_build(world);
+            var managers = new GameObject("Managers");
+            managers.AddComponent<GameStateManager>();
+            upgrades = managers.AddComponent<PersistentUpgrades>();
+            upgrades.upgradeProps.AddRange(a_upgrades ?? []);
+            tracker = managers.AddComponent<AchievementTracker>();
+            tracker.achievementInstances.AddRange(a_achievements ?? []);
+            a_build?.Invoke(this, managers);
         });
-        world.Host.Step();
-        return world;
+        host.Step();
+        return this;
+    }
+
+    /// <summary>A tree node for <paramref name="a_upgrade"/> under <paramref name="a_parent"/>, led to by <paramref name="a_sources"/>.</summary>
+    public static UpgradeTreeNode Node(GameObject a_parent, PersistentStatUpgrade a_upgrade, params UpgradeTreeNode[] a_sources)
+    {
+        var node = a_parent.AddChild(a_upgrade.GetStatUpgradeId()).AddComponent<UpgradeTreeNode>();
+        node.upgradeData = a_upgrade;
+        node.sourceNodes.AddRange(a_sources);
+        return node;
     }
 }

@@ -9,7 +9,7 @@ public class PetCosmeticsTests
 {
     private sealed class Pets
     {
-        public MetaWorld world = null!;
+        public HomeWorld world = null!;
         public SelectedPetCosmeticsHolder holder = null!;
         public HousePet? housePet;
         public readonly Dictionary<string, PetLookProps> looks = new();
@@ -27,7 +27,7 @@ public class PetCosmeticsTests
         all.Add(new PetLookProps { petType = PetType.Combat, petName = "黑猫" });
         all.Add(new PetLookProps { petType = PetType.Collector, petName = "斑点狗" });
         foreach (var look in all) pets.looks[look.petName] = look;
-        pets.world = MetaWorld.Create(w =>
+        pets.world = HomeWorld.Create(w =>
         {
             w.Wallet.gems = a_gems;
             pets.holder = new GameObject("Pet Looks").AddComponent<SelectedPetCosmeticsHolder>();

@@ -13,6 +13,8 @@ public class HubMetaSceneTests
         var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
         game.Step(2);
         foreach (var (key, json) in a_saved) ESHelper.Store.SetString(key, json);
+        // The permanent upgrades outlive scene loads with the values they read at start; written behind their back, they read again.
+        PersistentUpgrades.InstanceIfPresent?.TryLoadSaveData();
         game.World.Scenes.Load(HouseInteriorScene.SCENE_NAME);
         game.RunSeconds(1f);
         return game;
