@@ -1,0 +1,58 @@
+using System.Collections;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Physics;
+using Bogwarden.Engine.Rendering;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// A combat pet's bite: a trigger child shown for one attack on the side the pet faces. Each enemy it touches is
+/// reported once per attack, however many contacts it makes.
+/// </summary>
+public sealed class PlayerPetAttackHitbox : Behaviour
+{
+    private const int HIT_LIST_CAPACITY = 16;
+
+    public SpriteRenderer? spriteRenderer;
+
+    private readonly List<int> m_hitInstanceIDs = new(HIT_LIST_CAPACITY);
+    private float m_offsetX;
+    private Routine? m_hideRoutine;
+
+    /// <summary>Raised with each enemy object the bite reaches.</summary>
+    public GameEvent<GameObject> onHit { get; } = new();
+
+    public void Init()
+    {
+        m_offsetX = Transform.LocalPosition.X;
+        GameObject.SetActive(false);
+    }
+
+    /// <summary>Shows the bite for <paramref name="a_duration"/> seconds of game time, facing left when <paramref name="a_isFlipped"/>.</summary>
+    public void StartAttack(bool a_isFlipped, float a_duration)
+    {
+        m_hitInstanceIDs.Clear();
+        if (spriteRenderer != null) spriteRenderer.FlipX = a_isFlipped;
+        var position = Transform.LocalPosition;
+        Transform.LocalPosition = new(a_isFlipped ? -m_offsetX : m_offsetX, position.Y);
+        GameObject.SetActive(true);
+        StopRoutine(m_hideRoutine);
+        m_hideRoutine = StartRoutine(HideAfter(a_duration));
+    }
+
+    // An enemy that leaves and comes back, or touches with a second collider, still counts once per attack.
+    protected override void OnTriggerEnter2D(Collider2D a_collider)
+    {
+        var other = a_collider.GameObject;
+        if (other.Layer != Constants.enemyLayer || m_hitInstanceIDs.Contains(other.InstanceId)) return;
+        onHit.Invoke(other);
+        m_hitInstanceIDs.Add(other.InstanceId);
+    }
+
+    private IEnumerator HideAfter(float a_duration)
+    {
+        yield return new WaitForSeconds(a_duration);
+        m_hideRoutine = null;
+        GameObject.SetActive(false);
+    }
+}
