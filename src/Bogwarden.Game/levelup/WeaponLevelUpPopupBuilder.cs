@@ -1,0 +1,67 @@
+using System.Numerics;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Graphics;
+using Bogwarden.Engine.Text;
+using Bogwarden.Engine.UI;
+using UiImage = Bogwarden.Engine.UI.Image;
+using UiText = Bogwarden.Engine.UI.Text;
+
+namespace Tadwick.Bogwarden;
+
+/// <summary>
+/// Builds the weapon level-up popup of a run scene: over a dimmed screen, a wooden panel with the weapon's picture,
+/// name and level, and two buttons, each listing the stat changes of its bundle. The popup's own object stays
+/// active (its fade runs there); only the screen shows and hides.
+/// </summary>
+public static class WeaponLevelUpPopupBuilder
+{
+    public const string TITLE = "武器升级！选择一项强化";
+    public const string DIM_SPRITE = "tooltip";
+
+    private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+    private static readonly Vector2 s_optionSize = new(440f, 300f);
+    private const float OPTION_SPACING = 480f;
+
+    public static WeaponLevelUpPopup Build(UiBuilder a_ui, ArtLibrary a_art)
+    {
+        var root = new GameObject("WeaponLevelUpPopup");
+        var popup = root.AddComponent<WeaponLevelUpPopup>();
+        var canvas = a_ui.Canvas("WeaponLevelUpCanvas", SortOrders.REWARD_CANVAS + 1);
+        canvas.Transform.SetParent(root.Transform, false);
+        var screen = canvas.RectTransform;
+        canvas.GameObject.AddComponent<CanvasGroup>();
+
+        var dim = screen.AddChild("Dim");
+        dim.StretchToParent();
+        var dimImage = dim.GameObject.AddComponent<UiImage>();
+        dimImage.Sprite = a_art.GetSprite(DIM_SPRITE);
+        dimImage.Type = ImageType.Sliced;
+        dimImage.Color = new Color(0.05f, 0.04f, 0.08f, 0.7f);
+
+        var panel = a_ui.Panel(screen, "Panel", s_centre, Vector2.Zero, new Vector2(1080f, 760f)).RectTransform;
+        a_ui.Label(panel, "Title", TITLE, 48f, s_centre, new Vector2(0f, -310f), new Vector2(1000f, 70f));
+        var pictureRect = UiBuilder.Place(panel.AddChild("Weapon Picture"), s_centre, new Vector2(-260f, -190f), new Vector2(128f, 128f));
+        var picture = pictureRect.GameObject.AddComponent<UiImage>();
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        popup.weaponNameDisplay = a_ui.Label(panel, "Weapon Name", "", 52f, s_centre, new Vector2(60f, -215f), new Vector2(520f, 70f), TextAlignment.Left);
+        popup.weaponLevelDisplay = a_ui.Label(panel, "Weapon Level", "", 38f, s_centre, new Vector2(60f, -155f), new Vector2(520f, 56f), TextAlignment.Left);
+        popup.weaponImageDisplay = picture;
+
+        popup.option1Button = Option(a_ui, panel, "Option 1", -OPTION_SPACING * 0.5f, out var option1Lines);
+        popup.option2Button = Option(a_ui, panel, "Option 2", OPTION_SPACING * 0.5f, out var option2Lines);
+        popup.option1Display = option1Lines;
+        popup.option2Display = option2Lines;
+        popup.rootObject = canvas.GameObject;
+        return popup;
+    }
+
+    // A button captioned by its bundle's lines.
+    private static Button Option(UiBuilder a_ui, RectTransform a_panel, string a_name, float a_x, out UiText a_lines)
+    {
+        var button = a_ui.Button(a_panel, a_name, "", s_centre, new Vector2(a_x, 110f), s_optionSize, 32f);
+        a_lines = button.GetComponentInChildren<UiText>(true)!;
+        a_lines.Alignment = TextAlignment.Left;
+        return button;
+    }
+}
