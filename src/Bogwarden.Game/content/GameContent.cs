@@ -45,6 +45,9 @@ public sealed class GameContent
     /// <summary>Every seed, the shop's seed lists and the run's start bag.</summary>
     public SeedCatalogue Seeds { get; private init; } = new(Array.Empty<Seed>(), Array.Empty<InventoryEntry>());
 
+    /// <summary>Every pet look, the default of each kind, the run's starting pets and the shop dog's woof.</summary>
+    public PetCatalogue Pets { get; private init; } = null!;
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -65,6 +68,7 @@ public sealed class GameContent
         var seeds = SeedCatalogue.Load(data, art, weapons, a_problems);
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
+        var pets = PetCatalogue.Load(data, art, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
         ContentCrossChecks.Run(characters, weapons, waves, art, a_problems);
         if (!PlayerControls.TryLoadAsset(Path.Combine(a_contentRoot, PlayerControls.ASSET_RELATIVE_PATH), out string? inputError))
@@ -72,7 +76,7 @@ public sealed class GameContent
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds };
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Pets = pets };
     }
 
     private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Animation;
+using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.Feedback;
 using Bogwarden.Engine.Graphics;
 using Bogwarden.Engine.Physics;
 using Bogwarden.Engine.Rendering;
@@ -26,7 +28,11 @@ public sealed class PetTemplateBuilder
     public const string SHADOW_SPRITE = "shadow";
     public const string BITE_SHEET = "fx_pet_bite";
 
+    public const string WOOF_STATE = "Woof";
+
     private const float WALK_FRAME_RATE = 8f;
+    private const float WOOF_FRAME_RATE = 6f;
+    private const float WOOF_PUNCH = 0.3f;
     private const float BITE_FRAME_RATE = 12f;
     private const float HOP_SECONDS = 0.25f;
     private const float HOP_HEIGHT = 0.12f;
@@ -156,6 +162,37 @@ public sealed class PetTemplateBuilder
         var controller = new AnimatorController(BITE_SHEET);
         controller.DefaultState = controller.AddState(WORK_STATE, new SpriteFrameClip(WORK_STATE, a_frames, BITE_FRAME_RATE), loop: false);
         return controller;
+    }
+
+    /// <summary>
+    /// The shop dog's woof: rings drawn over the dog and the bark, both on real time since the shop keeps the game
+    /// paused.
+    /// </summary>
+    public static Template Woof(IReadOnlyList<Sprite> a_frames, AudioClip? a_bark)
+    {
+        AnimatorController? rings = null;
+        if (a_frames.Count > 0)
+        {
+            rings = new AnimatorController(WOOF_STATE);
+            rings.DefaultState = rings.AddState(WOOF_STATE, new SpriteFrameClip(WOOF_STATE, a_frames, WOOF_FRAME_RATE), loop: false);
+        }
+        return new Template("woof", a_root =>
+        {
+            var bubble = a_root.AddChild("Rings");
+            var renderer = bubble.AddComponent<SpriteRenderer>();
+            renderer.Sprite = a_frames.Count > 0 ? a_frames[0] : null;
+            renderer.SortingOrder = BITE_SORT_ORDER;
+            if (rings != null)
+            {
+                var animator = bubble.AddComponent<Animator>();
+                animator.Controller = rings;
+                animator.UnscaledTime = true;
+            }
+            var bark = a_root.AddChild("Bark").AddComponent<FeedbackPlayer>();
+            bark.UnscaledTime = true;
+            bark.Add(new ScalePunchFeedback { Target = bubble.Transform, Amount = WOOF_PUNCH });
+            if (a_bark != null) bark.Add(new SoundFeedback { Clip = a_bark });
+        });
     }
 
     private IReadOnlyList<Sprite> Frames(string a_sheet)

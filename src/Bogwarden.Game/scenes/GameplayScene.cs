@@ -12,7 +12,7 @@ namespace Tadwick.Bogwarden;
 /// (later maps of a season are larger), a ring of trees beyond them, the farm with its plots and well, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar, seed bag and water charges), the level-up menu, the death panel and the pause panel. A won run returns to the house.
+/// weapon bar, seed bag and water charges), the level-up menu, the weapon level-up popup, the death panel and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
 {
@@ -56,6 +56,7 @@ public static class GameplayScene
         var hud = BuildHud(a_app, ui, a_map, clock, setup);
         farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
+        WeaponLevelUpPopupBuilder.Build(ui, a_app.Art);
         BuildDeathPanel(a_app, ui);
         SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
         new GameObject("Run End").AddComponent<RunEndReturn>();
@@ -68,7 +69,7 @@ public static class GameplayScene
 
     /// <summary>
     /// The run's managers, in the order they must wake: the character choice before the stat block that reads it,
-    /// then pools, damage numbers, the loot emitters and the reward holder; and the clock, set to the map's days.
+    /// then pools, damage numbers, the loot emitters, the reward holder and the pets; and the clock, set to the map's days.
     /// </summary>
     private static TimeKeeper BuildManagers(GameApp a_app, UiBuilder a_ui, EnemyWavesProps? a_waves)
     {
@@ -76,6 +77,7 @@ public static class GameplayScene
         managers.AddComponent<CharacterSelectionHolder>();
         RunManagers.AddCombat(managers, a_app);
         managers.AddComponent<CustomRewardHolder>();
+        a_app.Content.Pets.Configure(managers.AddComponent<PlayerPetManager>());
         // Bosses built from here on drop the chest; one chest template serves every run of this game.
         a_app.Content.Enemies.BossRewardTemplate ??= LootTemplates.BossChest(a_app.Art, a_ui, a_app.Sounds);
 
