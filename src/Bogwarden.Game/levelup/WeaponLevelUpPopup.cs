@@ -48,6 +48,9 @@ public sealed partial class WeaponLevelUpPopup : Singleton<WeaponLevelUpPopup>, 
 
     public PlayerWeapon? Weapon => m_weapon;
 
+    /// <summary>The bundles on offer while shown.</summary>
+    public WeaponLevelRewardsPair? RewardPair => m_rewardPair;
+
     protected override void Awake()
     {
         base.Awake();
