@@ -10,7 +10,7 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// Builds the weapon level-up popup of a run scene: over a dimmed screen, a wooden panel with the weapon's picture,
-/// name and level, and two buttons, each listing the stat changes of its bundle. The popup's own object stays
+/// name and level, and two parchment buttons, each listing the stat changes of its bundle. The popup's own object stays
 /// active (its fade runs there); only the screen shows and hides.
 /// </summary>
 public static class WeaponLevelUpPopupBuilder
@@ -21,6 +21,8 @@ public static class WeaponLevelUpPopupBuilder
     private static readonly Vector2 s_centre = new(0.5f, 0.5f);
     private static readonly Vector2 s_optionSize = new(440f, 300f);
     private const float OPTION_SPACING = 480f;
+    private const float OPTION_MARGIN = 60f;
+    private const float PIXEL_SCALE = 4f;
 
     public static WeaponLevelUpPopup Build(UiBuilder a_ui, ArtLibrary a_art)
     {
@@ -48,20 +50,25 @@ public static class WeaponLevelUpPopupBuilder
         popup.weaponLevelDisplay = a_ui.Label(panel, "Weapon Level", "", 38f, s_centre, new Vector2(60f, -155f), new Vector2(520f, 56f), TextAlignment.Left);
         popup.weaponImageDisplay = picture;
 
-        popup.option1Button = Option(a_ui, panel, "Option 1", -OPTION_SPACING * 0.5f, out var option1Lines);
-        popup.option2Button = Option(a_ui, panel, "Option 2", OPTION_SPACING * 0.5f, out var option2Lines);
+        popup.option1Button = Option(a_ui, a_art, panel, "Option 1", -OPTION_SPACING * 0.5f, out var option1Lines);
+        popup.option2Button = Option(a_ui, a_art, panel, "Option 2", OPTION_SPACING * 0.5f, out var option2Lines);
         popup.option1Display = option1Lines;
         popup.option2Display = option2Lines;
         popup.rootObject = canvas.GameObject;
         return popup;
     }
 
-    // A button captioned by its bundle's lines.
-    private static Button Option(UiBuilder a_ui, RectTransform a_panel, string a_name, float a_x, out UiText a_lines)
+    // A parchment button, as the level-up cards are, with its bundle's lines inside a margin.
+    private static Button Option(UiBuilder a_ui, ArtLibrary a_art, RectTransform a_panel, string a_name, float a_x, out UiText a_lines)
     {
-        var button = a_ui.Button(a_panel, a_name, "", s_centre, new Vector2(a_x, 110f), s_optionSize, 32f);
-        a_lines = button.GetComponentInChildren<UiText>(true)!;
-        a_lines.Alignment = TextAlignment.Left;
+        var rect = UiBuilder.Place(a_panel.AddChild(a_name), s_centre, new Vector2(a_x, 110f), s_optionSize);
+        var background = rect.GameObject.AddComponent<UiImage>();
+        background.Sprite = a_art.GetSprite(DIM_SPRITE);
+        background.Type = ImageType.Sliced;
+        background.PixelScale = PIXEL_SCALE;
+        var button = rect.GameObject.AddComponent<Button>();
+        button.TargetGraphic = background;
+        a_lines = a_ui.Label(rect, "Stats", "", 34f, s_centre, Vector2.Zero, s_optionSize - new Vector2(OPTION_MARGIN, OPTION_MARGIN), TextAlignment.Left, UiBuilder.DARK_TEXT_COLOR);
         return button;
     }
 }
