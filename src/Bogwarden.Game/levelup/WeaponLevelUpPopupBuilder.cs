@@ -16,7 +16,7 @@ namespace Tadwick.Bogwarden;
 public static class WeaponLevelUpPopupBuilder
 {
     public const string TITLE = "武器升级！选择一项强化";
-    public const string DIM_SPRITE = "tooltip";
+    public const string OPTION_SPRITE = LevelUpMenuBuilder.CARD_BACKGROUND_SPRITE;
 
     private static readonly Vector2 s_centre = new(0.5f, 0.5f);
     private static readonly Vector2 s_optionSize = new(440f, 300f);
@@ -33,12 +33,7 @@ public static class WeaponLevelUpPopupBuilder
         var screen = canvas.RectTransform;
         canvas.GameObject.AddComponent<CanvasGroup>();
 
-        var dim = screen.AddChild("Dim");
-        dim.StretchToParent();
-        var dimImage = dim.GameObject.AddComponent<UiImage>();
-        dimImage.Sprite = a_art.GetSprite(DIM_SPRITE);
-        dimImage.Type = ImageType.Sliced;
-        dimImage.Color = new Color(0.05f, 0.04f, 0.08f, 0.7f);
+        LevelUpMenuBuilder.Dim(screen, a_art);
 
         var panel = a_ui.Panel(screen, "Panel", s_centre, Vector2.Zero, new Vector2(1080f, 760f)).RectTransform;
         a_ui.Label(panel, "Title", TITLE, 48f, s_centre, new Vector2(0f, -310f), new Vector2(1000f, 70f));
@@ -63,7 +58,7 @@ public static class WeaponLevelUpPopupBuilder
     {
         var rect = UiBuilder.Place(a_panel.AddChild(a_name), s_centre, new Vector2(a_x, 110f), s_optionSize);
         var background = rect.GameObject.AddComponent<UiImage>();
-        background.Sprite = a_art.GetSprite(DIM_SPRITE);
+        background.Sprite = a_art.GetSprite(OPTION_SPRITE);
         background.Type = ImageType.Sliced;
         background.PixelScale = PIXEL_SCALE;
         var button = rect.GameObject.AddComponent<Button>();

@@ -8,9 +8,17 @@ public sealed class PetPlantingState : PetPlotState
 
     protected override float WorkDuration => plantingDuration;
     protected override string? WorkAnimation => plantingAnimation;
+    private SeedInventory? m_seedInventory;
+
     protected override bool KeepsNewTargetOnArrival => true;
 
-    protected override bool CanWork() => SeedInventory.InstanceIfPresent?.HasAnySeeds == true;
+    protected override void Start()
+    {
+        base.Start();
+        m_seedInventory = SeedInventory.InstanceIfPresent;
+    }
+
+    protected override bool CanWork() => m_seedInventory != null && !m_seedInventory.IsDestroyed && m_seedInventory.HasAnySeeds;
 
     protected override bool Accepts(FarmingPlot a_plot) => !a_plot.IsOccupied;
 
@@ -18,7 +26,7 @@ public sealed class PetPlantingState : PetPlotState
 
     protected override void Work(FarmingPlot a_plot)
     {
-        var seed = SeedInventory.InstanceIfPresent?.ExtractPrioritizedSeed();
+        var seed = m_seedInventory?.ExtractPrioritizedSeed();
         if (seed != null) a_plot.PlantSeed(seed, false);
     }
 }

@@ -11,6 +11,7 @@ namespace Tadwick.Bogwarden;
 public abstract class PetPlotState : PlayerPetActionState
 {
     private FarmingPlot? m_targetPlot;
+    private FarmingPlotManager? m_plotManager;
     private bool m_isWorking;
     private float m_workCountdown;
     private readonly FarmingPlotManager.PlotConditionDelegate m_accepts;
@@ -42,6 +43,9 @@ public abstract class PetPlotState : PlayerPetActionState
     protected virtual bool KeepsNewTargetOnArrival => false;
 
     protected override void Awake() => TakeSearchPhase();
+
+    // The farm is part of the scene from its start; a scene without one (an arena) is never searched again.
+    protected override void Start() => m_plotManager = FarmingPlotManager.InstanceIfPresent;
 
     public override bool ShouldSwitchTo() => IsCooldownOver && CanWork() && Search(false) != null;
 
@@ -95,6 +99,6 @@ public abstract class PetPlotState : PlayerPetActionState
     private FarmingPlot? Search(bool a_forced)
     {
         if (!MaySearch(a_forced)) return null;
-        return FarmingPlotManager.InstanceIfPresent?.GetClosestPlot(Transform.Position, m_accepts);
+        return m_plotManager != null && !m_plotManager.IsDestroyed ? m_plotManager.GetClosestPlot(Transform.Position, m_accepts) : null;
     }
 }

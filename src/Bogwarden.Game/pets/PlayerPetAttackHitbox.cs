@@ -1,4 +1,3 @@
-using System.Collections;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Physics;
 using Bogwarden.Engine.Rendering;
@@ -17,7 +16,7 @@ public sealed class PlayerPetAttackHitbox : Behaviour
 
     private readonly List<int> m_hitInstanceIDs = new(HIT_LIST_CAPACITY);
     private float m_offsetX;
-    private Routine? m_hideRoutine;
+    private float m_hideCountdown;
 
     /// <summary>Raised with each enemy object the bite reaches.</summary>
     public GameEvent<GameObject> onHit { get; } = new();
@@ -35,9 +34,15 @@ public sealed class PlayerPetAttackHitbox : Behaviour
         if (spriteRenderer != null) spriteRenderer.FlipX = a_isFlipped;
         var position = Transform.LocalPosition;
         Transform.LocalPosition = new(a_isFlipped ? -m_offsetX : m_offsetX, position.Y);
+        m_hideCountdown = a_duration;
         GameObject.SetActive(true);
-        StopRoutine(m_hideRoutine);
-        m_hideRoutine = StartRoutine(HideAfter(a_duration));
+    }
+
+    // Counted here rather than in a routine, so a bite costs no allocation.
+    protected override void Update()
+    {
+        m_hideCountdown -= World.Time.DeltaTime;
+        if (m_hideCountdown <= 0f) GameObject.SetActive(false);
     }
 
     // An enemy that leaves and comes back, or touches with a second collider, still counts once per attack.
@@ -47,12 +52,5 @@ public sealed class PlayerPetAttackHitbox : Behaviour
         if (other.Layer != Constants.enemyLayer || m_hitInstanceIDs.Contains(other.InstanceId)) return;
         onHit.Invoke(other);
         m_hitInstanceIDs.Add(other.InstanceId);
-    }
-
-    private IEnumerator HideAfter(float a_duration)
-    {
-        yield return new WaitForSeconds(a_duration);
-        m_hideRoutine = null;
-        GameObject.SetActive(false);
     }
 }
