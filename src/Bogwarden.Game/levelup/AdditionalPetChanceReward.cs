@@ -16,8 +16,6 @@ public sealed class AdditionalPetChanceReward : CustomLevelReward
 
     private float m_totalChange;
 
-    public float TotalChance => m_totalChange;
-
     protected override void Awake() => m_totalChange = chancePerTier;
 
     protected override void Start()

@@ -12,8 +12,6 @@ public abstract class ExpOnFarmWorkReward : CustomLevelReward
 
     private float m_expToDrop;
 
-    public float ExpToDrop => m_expToDrop;
-
     public override StatChangeType? RequiredTrigger => StatChangeType.OnCropHarvest;
 
     /// <summary>The farm event that pays.</summary>

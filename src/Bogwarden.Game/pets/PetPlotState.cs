@@ -18,10 +18,6 @@ public abstract class PetPlotState : PlayerPetActionState
 
     protected PetPlotState() => m_accepts = Accepts;
 
-    public FarmingPlot? TargetPlot => m_targetPlot;
-
-    public bool IsWorking => m_isWorking;
-
     /// <summary>Seconds the work takes.</summary>
     protected abstract float WorkDuration { get; }
 

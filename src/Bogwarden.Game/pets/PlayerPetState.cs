@@ -19,8 +19,6 @@ public abstract class PlayerPetState : Behaviour
 
     public string? MainAnimation => mainAnimation;
 
-    public bool IsActiveState => m_isActiveState;
-
     protected PlayerPet Owner => m_owner ??= GetComponent<PlayerPet>()!;
 
     public virtual void OnSwitchedTo()

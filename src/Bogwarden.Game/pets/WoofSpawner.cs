@@ -23,8 +23,6 @@ public sealed class WoofSpawner : Behaviour
 
     private int m_numWoofs;
 
-    public int NumWoofs => m_numWoofs;
-
     public void SpawnWoof()
     {
         if (woofTemplate == null) return;

@@ -51,6 +51,15 @@ public sealed class PetManagerTests
         Assert.Equal(PetType.Planter, world.pets.SpawnPet(PetType.Planter, false)!.PetType);
         selection.chosen = new Template("broken look", _ => { });
         Assert.Equal(world.Look(PetType.Combat).Peek<PlayerPet>()!.PetName, world.pets.SpawnPet(PetType.Combat, false)!.PetName);
+
+        // A kind with no look at all cannot be offered for sale, and asking for one spawns nothing.
+        selection.chosen = null;
+        world.pets.defaultPets[(int)PetType.Waterer] = null;
+        Assert.True(world.pets.CanSpawnNow(PetType.Combat));
+        Assert.False(world.pets.CanSpawnNow(PetType.Waterer));
+        int before = world.pets.TotalPets;
+        Assert.Null(world.pets.SpawnPet(PetType.Waterer, true));
+        Assert.Equal(before, world.pets.TotalPets);
     }
 
     [Fact]
