@@ -109,6 +109,27 @@ public sealed class PetManagerTests
     }
 
     [Fact]
+    public void The_owned_pets_readout_counts_its_kind_each_time_it_is_shown()
+    {
+        var world = PetWorld.Create();
+        var readout = new GameObject(world.World, "Owned Cats");
+        readout.SetActive(false);
+        var display = readout.AddComponent<PetsOwnedDisplay>();
+        display.petType = PetType.Combat;
+        display.amountDisplay = readout.AddChild("Amount").AddComponent<Text>();
+        world.Spawn(PetType.Combat);
+        world.Spawn(PetType.Combat);
+        world.Spawn(PetType.Collector);
+
+        readout.SetActive(true);
+        Assert.Equal("2", display.amountDisplay.Content);
+        readout.SetActive(false);
+        world.Spawn(PetType.Combat);
+        readout.SetActive(true);
+        Assert.Equal("3", display.amountDisplay.Content);
+    }
+
+    [Fact]
     public void A_card_chosen_within_its_delay_ignores_the_choice()
     {
         var world = PetWorld.Create();
