@@ -128,6 +128,20 @@ public sealed class GameplayArena : IDisposable
         ReportProblems("planting the farm", log.Lines);
     }
 
+    /// <summary>
+    /// Brings a pet manager with the game's pet content and <paramref name="pets"/> pets beside the player, the six
+    /// kinds in turn, so the combat pets bite into the crowd and the others wait and search as in a run.
+    /// </summary>
+    public void AddPets(int pets)
+    {
+        using var log = Log.Capture();
+        var manager = new GameObject(World, "Pets").AddComponent<PlayerPetManager>();
+        App.Content.Pets.Configure(manager);
+        Step();
+        for (int i = 0; i < pets; i++) manager.SpawnPet(PlayerPetManager.KINDS_IN_ORDER[i % PlayerPetManager.KINDS_IN_ORDER.Length], false);
+        ReportProblems("bringing the pets", log.Lines);
+    }
+
     /// <summary>Live enemies, active hitboxes and pickups lying or flying, as of now.</summary>
     public ArenaCensus TakeCensus()
     {

@@ -13,7 +13,7 @@ namespace Tadwick.Bogwarden;
 /// the nearest apple. With the field quiet it goes fishing and mining (<see cref="AutoplayCatchWork"/>) and stands
 /// still while the work goes on. With manual aim on, the right stick points at the nearest enemy. Weapons fire by themselves.
 /// When the level-up menu deals its cards it presses the one its seeded taste (<see cref="AutoplayRewardTaste"/>)
-/// likes best. Everything it decides follows from the game's state and its seed, so a seeded run plays the same
+/// likes best, and when a weapon levels up it takes the bundle that taste likes better. Everything it decides follows from the game's state and its seed, so a seeded run plays the same
 /// way every time.
 /// </summary>
 public sealed class AutoplayBot
@@ -80,6 +80,13 @@ public sealed class AutoplayBot
     /// <summary>Decides the sticks (and any card to press) for the coming frame.</summary>
     public void Think()
     {
+        var popup = WeaponLevelUpPopup.InstanceIfPresent;
+        if (popup != null && popup.IsShown)
+        {
+            Release();
+            PressFavouriteBundle(popup);
+            return;
+        }
         var menu = LevelUpMenu.InstanceIfPresent;
         if (menu != null && menu.IsOpened)
         {
@@ -123,6 +130,15 @@ public sealed class AutoplayBot
         if (card.mainButton != null) card.mainButton.onClick.Invoke();
         else card.ChooseReward();
         m_rewardsTaken++;
+    }
+
+    // Pressed until the popup takes it: the popup locks its buttons after the first choice and fades out by itself.
+    private void PressFavouriteBundle(WeaponLevelUpPopup a_popup)
+    {
+        var pair = a_popup.RewardPair;
+        if (pair == null || a_popup.option1Button?.Interactable == false) return;
+        var button = m_taste.FavouriteBundle(pair) == 1 ? a_popup.option1Button : a_popup.option2Button;
+        if (button != null) button.onClick.Invoke();
     }
 
     private Vector2 Steering(Vector2 a_position)

@@ -1,3 +1,5 @@
+using Bogwarden.Engine;
+
 namespace Tadwick.Bogwarden;
 
 /// <summary>
@@ -6,13 +8,16 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public sealed class AutoplayRewardTaste
 {
-    // A special reward (a new weapon, a pet) is worth about one well-liked stat.
-    private const float SPECIAL_REWARD_SCORE = 1.5f;
+    // A special reward (a shield at dawn, a pet) is worth more than one well-liked stat: it keeps paying all run.
+    private const float SPECIAL_REWARD_SCORE = 2.5f;
 
     private readonly Dictionary<StatType, float> m_liking = new();
+    private readonly Dictionary<Type, float> m_specialLiking = new();
+    private readonly int m_seed;
 
     public AutoplayRewardTaste(int a_seed)
     {
+        m_seed = a_seed;
         var random = new Random(a_seed);
         foreach (var stat in Enum.GetValues<StatType>()) m_liking[stat] = Usefulness(stat) * (0.5f + (float)random.NextDouble());
     }
@@ -28,7 +33,8 @@ public sealed class AutoplayRewardTaste
         foreach (var card in a_menu.rewardButtons)
         {
             if (card == null || !card.GameObject.ActiveSelf || card.Reward == null) continue;
-            float score = SPECIAL_REWARD_SCORE * card.Reward.customRewardTemplates.Count;
+            float score = 0f;
+            foreach (var special in card.Reward.customRewardTemplates) score += SpecialLiking(special);
             foreach (var change in card.Reward.statChanges) score += Liking(change);
             if (score > bestScore)
             {
@@ -39,6 +45,26 @@ public sealed class AutoplayRewardTaste
         return best;
     }
 
+    /// <summary>1 or 2: the weapon bundle whose stat changes the bot likes more (the first on a tie).</summary>
+    public int FavouriteBundle(WeaponLevelRewardsPair a_pair) => Score(a_pair.option2) > Score(a_pair.option1) ? 2 : 1;
+
+    /// <summary>
+    /// The liking for a special reward (a shield at dawn, a pet, experience for farm work): about one well-liked
+    /// stat or two, more or less by the seed, the same for every reward of one kind.
+    /// </summary>
+    public float SpecialLiking(Template a_special)
+    {
+        var kind = a_special.Peek<CustomLevelReward>()?.GetType();
+        if (kind == null) return 0f;
+        if (m_specialLiking.TryGetValue(kind, out float liking)) return liking;
+        // Seeded by the kind's name, so the liking never depends on which kind was met first.
+        int salt = 17;
+        foreach (char c in kind.Name) salt = salt * 31 + c;
+        liking = SPECIAL_REWARD_SCORE * (0.5f + (float)new Random(m_seed ^ salt).NextDouble());
+        m_specialLiking[kind] = liking;
+        return liking;
+    }
+
     /// <summary>The liking for the changed stat, negative when the change makes the player worse off.</summary>
     public float Liking(CustomStatOption a_change)
     {
@@ -46,6 +72,13 @@ public sealed class AutoplayRewardTaste
         float liking = m_liking.GetValueOrDefault(a_change.statToChange);
         bool raisesHelp = PlayerStat.GetStatInfo(a_change.statToChange).StatIncreaseHelpfulness == StatHelpfulness.Positive;
         return (a_change.statValue > 0f) == raisesHelp ? liking : -liking;
+    }
+
+    private float Score(WeaponLevelReward a_option)
+    {
+        float score = 0f;
+        foreach (var change in a_option.statChanges) score += Liking(new CustomStatOption(StatChangeType.Add, change.statType, change.value));
+        return score;
     }
 
     /// <summary>

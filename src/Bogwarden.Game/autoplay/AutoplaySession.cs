@@ -16,6 +16,7 @@ public sealed class AutoplaySession
     private readonly AutoplayBot m_bot;
     private readonly RunEventLog? m_events;
     private readonly AutoplayFarmLog? m_farmLog;
+    private readonly AutoplayProgressLog? m_progressLog;
     private readonly MapInfo m_map;
     private readonly double m_startTime;
     private readonly HashSet<Achievement> m_completeBefore;
@@ -37,6 +38,7 @@ public sealed class AutoplaySession
         m_events = a_onEvent == null ? null : new RunEventLog(m_world, m_clock, a_onEvent);
         var farm = FarmingPlotManager.InstanceIfPresentIn(m_world);
         if (m_events != null && farm != null) m_farmLog = new AutoplayFarmLog(farm, m_clock, m_events);
+        if (m_events != null) m_progressLog = new AutoplayProgressLog(m_events);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
         m_startTime = m_world.Time.Time;
         if (m_player?.PlayerObject != null) return;
@@ -95,6 +97,7 @@ public sealed class AutoplaySession
     {
         if (IsOver || m_finished) return;
         m_bot.Think();
+        m_progressLog?.Poll();
         m_frames++;
     }
 

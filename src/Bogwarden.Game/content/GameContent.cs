@@ -62,6 +62,9 @@ public sealed class GameContent
     /// <summary>Every look of every pet kind.</summary>
     public IReadOnlyList<PetLookProps> PetLooks { get; private init; } = Array.Empty<PetLookProps>();
 
+    /// <summary>Every pet look, the default of each kind, the run's starting pets and the shop dog's woof.</summary>
+    public PetCatalogue Pets { get; private init; } = null!;
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -82,6 +85,7 @@ public sealed class GameContent
         var seeds = SeedCatalogue.Load(data, art, weapons, a_problems);
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
+        var pets = PetCatalogue.Load(data, art, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
         var catches = CatchCatalogue.Load(data, art, a_problems);
         var compendium = CompendiumCatalogue.Load(data, art, a_problems);
@@ -98,7 +102,7 @@ public sealed class GameContent
         return new GameContent(art, localization)
         {
             Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches, Meta = meta,
-            Compendium = compendium, Decor = decor, Rooms = rooms, PetLooks = petLooks,
+            Compendium = compendium, Decor = decor, Rooms = rooms, PetLooks = petLooks, Pets = pets,
         };
     }
 

@@ -26,6 +26,7 @@ public static class LevelUpMenuBuilder
     public const string CARD_BACKGROUND_SPRITE = "tooltip";
 
     private static readonly Vector2 s_centre = new(0.5f, 0.5f);
+    private static readonly Color s_dimColor = new(0.05f, 0.04f, 0.08f, 0.7f);
     private static readonly Vector2 s_cardSize = new(440f, 640f);
     private const float CARD_SPACING = 480f;
     private const float PIXEL_SCALE = 4f;
@@ -43,12 +44,7 @@ public static class LevelUpMenuBuilder
         canvas.Transform.SetParent(root.Transform, false);
         var screen = canvas.RectTransform;
 
-        var dim = screen.AddChild("Dim");
-        dim.StretchToParent();
-        var dimImage = dim.GameObject.AddComponent<UiImage>();
-        dimImage.Sprite = a_art.GetSprite(CARD_BACKGROUND_SPRITE);
-        dimImage.Type = ImageType.Sliced;
-        dimImage.Color = new Color(0.05f, 0.04f, 0.08f, 0.7f);
+        Dim(screen, a_art);
 
         a_ui.Label(screen, "Title", "升级！选择一项奖励", 56f, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1200f, 90f));
 
@@ -70,6 +66,17 @@ public static class LevelUpMenuBuilder
         menu.menuOpenedFeedbacks = Feedback(root, "Opened", row.Transform, 0.12f, a_sounds, SoundId.LevelUp);
         menu.rerollFeedbacks = Feedback(root, "Rerolled", row.Transform, 0.06f, a_sounds, SoundId.UiSpecial);
         return menu;
+    }
+
+    /// <summary>Darkens the whole of <paramref name="a_screen"/> behind a choice that pauses the game.</summary>
+    public static void Dim(RectTransform a_screen, ArtLibrary a_art)
+    {
+        var dim = a_screen.AddChild("Dim");
+        dim.StretchToParent();
+        var image = dim.GameObject.AddComponent<UiImage>();
+        image.Sprite = a_art.GetSprite(CARD_BACKGROUND_SPRITE);
+        image.Type = ImageType.Sliced;
+        image.Color = s_dimColor;
     }
 
     /// <summary>A card: parchment, the rarity frame and leaves, picture, title, the reward's lines and its count.</summary>

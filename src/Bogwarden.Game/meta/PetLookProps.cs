@@ -17,5 +17,8 @@ public sealed class PetLookProps
     public int gemCost = DEFAULT_GEM_COST;
     public Sprite[] frames = [];
 
+    /// <summary>The art sheet the frames come from, which the pet in a run wears too.</summary>
+    public string sheet = "";
+
     public Sprite? PetSprite => frames.Length > 0 ? frames[0] : null;
 }

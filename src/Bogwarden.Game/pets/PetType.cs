@@ -1,6 +1,6 @@
 namespace Tadwick.Bogwarden;
 
-/// <summary>The six kinds of pet; the number is the kind's save suffix ("selpet0" for the combat pet's look).</summary>
+/// <summary>The six kinds of pet, each with its own action state; the number is the kind's save suffix ("selpet0" for the combat pet's look).</summary>
 public enum PetType
 {
     Combat = 0,

@@ -12,8 +12,8 @@ namespace Tadwick.Bogwarden;
 /// (later maps of a season are larger), a ring of trees beyond them, the farm with its plots and well, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; fishing in the pond, mining on open ground, lamps, the day and
-/// night looks and the daily gems (<see cref="RunSiteWiring"/>); the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar, seed bag and water charges), the level-up menu, the achievement pop-up, the death panel with the run's
+/// night looks and the daily gems (<see cref="RunSiteWiring"/>); the pets; the HUD (clock, health, shield and coins, experience and level,
+/// weapon bar, seed bag and water charges), the level-up menu, the weapon level-up popup, the achievement pop-up, the death panel with the run's
 /// achievements over it, and the pause panel. A won run returns to the house.
 /// </summary>
 public static class GameplayScene
@@ -59,6 +59,7 @@ public static class GameplayScene
         var hud = BuildHud(a_app, ui, a_map, clock, setup);
         farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
+        WeaponLevelUpPopupBuilder.Build(ui, a_app.Art);
         RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
         var death = BuildDeathPanel(a_app, ui);
         var runAchievements = PostGameAchievementsBuilder.Build(ui, a_app.Localization, death.GetComponent<CanvasGroup>(), SceneSpine.MENU_SORT_ORDER + 2);
@@ -74,7 +75,7 @@ public static class GameplayScene
 
     /// <summary>
     /// The run's managers, in the order they must wake: the character choice before the stat block that reads it,
-    /// then pools, damage numbers, the loot emitters and the reward holder; and the clock, set to the map's days.
+    /// then pools, damage numbers, the loot emitters, the reward holder and the pets; and the clock, set to the map's days.
     /// </summary>
     private static TimeKeeper BuildManagers(GameApp a_app, UiBuilder a_ui, EnemyWavesProps? a_waves)
     {
@@ -84,6 +85,10 @@ public static class GameplayScene
         managers.AddComponent<CustomRewardHolder>();
         // Fish caught and ore mined in a run fill the compendium as they happen.
         managers.AddComponent<CompendiumTracker>().compendiumEntryList = a_app.Content.Compendium.ToList();
+        a_app.Content.Pets.Configure(managers.AddComponent<PlayerPetManager>());
+        // Pets wear the looks chosen in the house.
+        managers.AddComponent<SelectedPetCosmeticsHolder>().allPets = a_app.Content.PetLooks.ToList();
+        managers.AddComponent<RunPetLooks>().pets = a_app.Content.Pets;
         // Bosses built from here on drop the chest; one chest template serves every run of this game.
         a_app.Content.Enemies.BossRewardTemplate ??= LootTemplates.BossChest(a_app.Art, a_ui, a_app.Sounds);
 

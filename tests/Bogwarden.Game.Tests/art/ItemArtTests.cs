@@ -62,7 +62,7 @@ public class ItemArtTests
             ("fishing_spot", 3, 0), ("fishing_bobber", 2, 8), ("seed_exp", 1, 16), ("seed_weapon", 1, 16), ("watering_can", 1, 16),
             ("thirsty_bubble", 2, 16), ("flower_rose", 2, 16), ("fx_hit_spark", 3, 12), ("fx_death_puff", 4, 16), ("fx_level_up", 4, 24),
             ("fx_splash", 3, 16), ("fx_coin_sparkle", 3, 8), ("fx_dust", 3, 8), ("fx_exclamation", 1, 0), ("fx_wind_gust", 3, 0),
-            ("fx_explosion", 5, 32),
+            ("fx_explosion", 5, 32), ("fx_pet_bite", 3, 12), ("fx_woof", 2, 16),
         ];
         foreach (var (name, frames, size) in singles) data.Add(name, frames, size);
         return data;

@@ -62,4 +62,32 @@ public class AutoplayBotTests
             game.World.DestroyImmediate(enemy.GameObject);
         }
     }
+
+    [Fact]
+    public void The_bot_takes_a_bundle_for_each_weapon_levelling_at_once_and_the_log_tells_the_levels_and_the_pets()
+    {
+        using var game = new SpineApp();
+        var told = new List<string>();
+        var session = AutoplaySession.Begin(game.App, "SummerI", 0, "Zor", a_onEvent: told.Add)!;
+        game.Step();
+        var weapons = WeaponManager.Instance;
+        var second = weapons.AddWeapon(game.App.Content.Weapons.GetTemplate(WeaponType.Katana)!, false)!;
+        var first = weapons.ActiveWeapons[0];
+
+        first.LevelUp();
+        second.LevelUp();
+        PlayerPetManager.Instance.SpawnPet(PetType.Combat, true);
+        for (int i = 0; i < 300 && (WeaponLevelUpPopup.Instance.IsShown || GameStateManager.Instance.IsPaused); i++)
+        {
+            session.Think();
+            game.Step();
+        }
+        session.Think();
+
+        Assert.False(GameStateManager.Instance.IsPaused);
+        Assert.All(new[] { first, second }, w => Assert.NotEqual(0, Enum.GetValues<StatType>().Count(s => w.GetWeaponStatModifier(s) != 0f)));
+        Assert.Contains(told, l => l.Contains("Katana reaches LV 1"));
+        Assert.Contains(told, l => l.Contains("a pet joins: 猫 (Combat; 1 pets in all)"));
+        session.Finish();
+    }
 }

@@ -14,8 +14,10 @@ public class FightAllocationTests
     // pooled bullets.
     private static readonly WeaponType[] s_weapons = [WeaponType.TongueLash, WeaponType.MowerBlade, WeaponType.WoodAxe, WeaponType.ToadOil, WeaponType.TadpoleSpew, WeaponType.MoleTurret];
 
-    [Fact]
-    public void A_fight_of_kills_drops_and_pickups_allocates_nothing_once_warm()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_fight_of_kills_drops_and_pickups_allocates_nothing_once_warm(int a_pets)
     {
         var data = Directory.CreateTempSubdirectory("bogwarden-alloc").FullName;
         try
@@ -28,6 +30,9 @@ public class FightAllocationTests
             player.PlayerHealth!.IsInvincible = true;
             GameStateManager.Instance.PlayGame();
             Equip(app, player);
+            // Pets of every kind in turn: the cats bite into the crowd, the others wait and search.
+            var pets = PlayerPetManager.Instance;
+            for (int i = 0; i < a_pets; i++) pets.SpawnPet(PlayerPetManager.KINDS_IN_ORDER[i % PlayerPetManager.KINDS_IN_ORDER.Length], false);
             var kills = app.World.FindFirstObjectOfType<KillCounterTracker>()!;
             var coins = player.PlayerRunCurrency!;
             // Long enough for the crowd to close in and for every pool, buffer and record to grow to this fight.
@@ -64,6 +69,7 @@ public class FightAllocationTests
         SceneSpine.PersistentRoot();
         var managers = new GameObject("Managers");
         RunManagers.AddCombat(managers, a_app);
+        a_app.Content.Pets.Configure(managers.AddComponent<PlayerPetManager>());
         var clock = managers.AddComponent<TimeKeeper>();
         clock.dayLengthSeconds = 1e6f;
         clock.totalNumDays = 1;

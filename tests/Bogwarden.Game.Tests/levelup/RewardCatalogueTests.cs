@@ -27,6 +27,9 @@ public class RewardCatalogueTests
         Assert.Contains(specialStats, s => s is NightOnlyStatChange);
         Assert.Contains(specialStats, s => s is TempStatChangeOnHarvest);
         Assert.Contains(specialStats, s => s is StatChangePerMissingHealth);
+        foreach (var kind in new[] { typeof(AddShieldReward), typeof(AdditionalPetChanceReward), typeof(BoostStatPerPlotOccupiedReward),
+            typeof(CropMatureOnFishOrMineReward), typeof(ExpOnPlantReward), typeof(ExpOnWaterReward), typeof(GainEachPetReward) })
+            Assert.Contains(specialStats, s => s!.GetType() == kind);
         Assert.All(rewards, r => Assert.NotNull(r.displaySprite));
     }
 
@@ -46,6 +49,8 @@ public class RewardCatalogueTests
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","stats":[{"kind":"Add","stat":"10","value":0.1}]}]}""", ".stat")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","maxQuantity":0,"stats":[{"kind":"Add","stat":"Damage","value":0.1}]}]}""", "maxQuantity")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","effects":[{"kind":"DayOnly","stat":"Damage","amount":0.1}]}]}""", "effects[0].text is missing")]
+    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","effects":[{"kind":"GainEachPet","stat":"Damage","text":"t"}]}]}""", "effects[0].stat is not read by GainEachPet")]
+    [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common","effects":[{"kind":"ExpOnPlant","text":"t"}]}]}""", "effects[0].amount 0 changes nothing")]
     [InlineData("""{"rewards":[{"id":"x","title":"t","sprite":"icon_star","rarity":"Common"}]}""", "grants nothing")]
     [InlineData("""{"rewards":[""", "cannot be read")]
     public void A_bad_entry_is_reported_with_file_reward_and_field_and_left_out(string a_json, string a_expected)

@@ -9,6 +9,7 @@ public class ShowcaseSceneTests
     [Theory]
     [InlineData(CharactersScene.SCENE_NAME)]
     [InlineData(WeaponsScene.SCENE_NAME)]
+    [InlineData(WeaponLevelScene.SCENE_NAME)]
     public void A_showcase_scene_builds_and_runs_five_seconds_without_errors(string a_scene)
     {
         using var log = Log.Capture();
@@ -108,5 +109,27 @@ public class ShowcaseSceneTests
         int inLastSet = showcase.WeaponsOfSet(showcase.CurrentSet).Count();
         Assert.Equal(inLastSet, showcase.cards.Count(c => c.GameObject.ActiveSelf));
         Assert.Contains("5", showcase.setCaption!.Content);
+    }
+
+    [Fact]
+    public void In_the_pets_scene_every_kind_of_pet_takes_up_its_work()
+    {
+        using var log = Log.Capture();
+        using var game = new SpineApp(PetsScene.SCENE_NAME);
+        game.RunSeconds(0.5f);
+        var pets = new List<PlayerPet>();
+        game.World.FindObjectsOfType(pets);
+        Assert.Equal(PlayerPetManager.KINDS_IN_ORDER, pets.Select(p => p.PetType).Order());
+
+        var worked = new HashSet<PetType>();
+        for (int frame = 0; frame < 900 && worked.Count < pets.Count; frame++)
+        {
+            game.Step();
+            foreach (var pet in pets)
+                if (pet.CurrentState == pet.ActionState) worked.Add(pet.PetType);
+        }
+
+        Assert.Equal(PlayerPetManager.KINDS_IN_ORDER, worked.Order());
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -45,7 +45,7 @@ public static class PetLookCatalogue
             if (problems.Count > 0 || type is not { } petType) { a_problems.MarkBroken(KIND, entry.Name); continue; }
             looks.Add(new PetLookProps
             {
-                petName = name, petType = petType, frames = [.. frames], description = entry.Description ?? "",
+                petName = name, petType = petType, frames = [.. frames], sheet = entry.Sheet ?? "", description = entry.Description ?? "",
                 unlockedByDefault = entry.Default ?? false, gemCost = cost,
             });
         }

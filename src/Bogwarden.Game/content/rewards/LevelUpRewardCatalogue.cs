@@ -121,12 +121,27 @@ public static class LevelUpRewardCatalogue
             return null;
         }
         int before = a_problems.Count;
-        if (!RewardEffectTemplates.IsKnownKind(a_entry.kind)) a_problems.Add(a_field + ".kind", $"\"{a_entry.kind}\" is not a special reward");
-        if (!TryParseStat(a_entry.stat, out StatType stat)) a_problems.Add(a_field + ".stat", $"\"{a_entry.stat}\" is not a stat");
-        if (!float.IsFinite(a_entry.amount) || a_entry.amount == 0f) a_problems.Add(a_field + ".amount", $"{a_entry.amount} changes nothing");
-        if (a_entry.kind == RewardEffectTemplates.TEMP_ON_HARVEST && !(a_entry.duration > 0f)) a_problems.Add(a_field + ".duration", $"{a_entry.duration} is not above 0");
+        string? kind = a_entry.kind;
+        bool special = SpecialRewardTemplates.IsKnownKind(kind);
+        if (!special && !RewardEffectTemplates.IsKnownKind(kind)) a_problems.Add(a_field + ".kind", $"\"{kind}\" is not a special reward");
+        var stat = StatType.None;
+        if (!special || SpecialRewardTemplates.NeedsStat(kind))
+        {
+            if (!TryParseStat(a_entry.stat, out stat)) a_problems.Add(a_field + ".stat", $"\"{a_entry.stat}\" is not a stat");
+        }
+        else if (a_entry.stat != null)
+        {
+            a_problems.Add(a_field + ".stat", $"is not read by {kind}");
+        }
+        bool needsAmount = !special || SpecialRewardTemplates.NeedsAmount(kind);
+        if (needsAmount && (!float.IsFinite(a_entry.amount) || a_entry.amount == 0f)) a_problems.Add(a_field + ".amount", $"{a_entry.amount} changes nothing");
+        if (!needsAmount && a_entry.amount != 0f) a_problems.Add(a_field + ".amount", $"is not read by {kind}");
+        if (kind == RewardEffectTemplates.TEMP_ON_HARVEST && !(a_entry.duration > 0f)) a_problems.Add(a_field + ".duration", $"{a_entry.duration} is not above 0");
         if (string.IsNullOrWhiteSpace(a_entry.text)) a_problems.Add(a_field + ".text", "is missing; the card would show an empty line");
-        return a_problems.Count > before ? null : RewardEffectTemplates.Build(a_name, a_entry.kind!, stat, a_entry.amount, a_entry.duration, a_entry.text!);
+        if (a_problems.Count > before) return null;
+        return special
+            ? SpecialRewardTemplates.Build(a_name, kind!, stat, a_entry.amount, a_entry.text!)
+            : RewardEffectTemplates.Build(a_name, kind!, stat, a_entry.amount, a_entry.duration, a_entry.text!);
     }
 
     private static bool TryParseStat(string? a_name, out StatType a_stat) => TryParseName(a_name, out a_stat) && a_stat != StatType.None;
