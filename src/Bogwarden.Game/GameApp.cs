@@ -33,6 +33,8 @@ public sealed class GameApp
         // Lower folders read the content through these views; only scenes and hosts hold the app itself.
         World.States.Set<IMapWaveTables>(a_content.Waves);
         World.States.Set<ICharacterRoster>(a_content.Characters);
+        // Screens keep their words in the selected language through it.
+        World.States.Set(a_content.Localization);
         // The world owns the random source gameplay draws from, so it is reseeded once the world exists.
         if (a_options.seed is int seed) GameRandom.InitState(seed);
         SceneCatalogue.RegisterAll(this);

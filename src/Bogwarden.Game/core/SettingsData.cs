@@ -21,4 +21,7 @@ public sealed class SettingsData
     public float attackTransparency;
     public float gameSpeed = 1f;
     public bool dataOptIn;
+
+    /// <summary>The desktop's: a run pauses when the window loses the focus.</summary>
+    public bool pauseOnFocusLoss = true;
 }

@@ -12,7 +12,7 @@ namespace Tadwick.Bogwarden;
 /// (later maps of a season are larger), a ring of trees beyond them, the farm's ground, a pond and the shop's spot;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar), the level-up menu, the death panel and the pause panel. A won run returns to the house.
+/// weapon bar), the level-up menu, the death, win and tutorial screens, the stat sheet and the pause menu.
 /// </summary>
 public static class GameplayScene
 {
@@ -52,9 +52,8 @@ public static class GameplayScene
 
         BuildHud(a_app, ui, a_map, clock, setup);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
-        BuildDeathPanel(a_app, ui);
-        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
-        new GameObject("Run End").AddComponent<RunEndReturn>();
+        RunScreensBuilder.Build(ui);
+        PauseMenuBuilder.Build(ui, "Run", "quitToHub", true);
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -94,24 +93,6 @@ public static class GameplayScene
         spawner.gameBoundary = a_boundary;
         spawner.experiencePerCoin = EXPERIENCE_PER_COIN;
         go.AddComponent<KillCounterTracker>();
-    }
-
-    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits.</summary>
-    private static void BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
-    {
-        var localization = a_app.Localization;
-        var canvas = a_ui.Canvas("Death Menu", SceneSpine.MENU_SORT_ORDER);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = a_ui.Panel(canvas.RectTransform, "Death Panel", centre, Vector2.Zero, new Vector2(640, 520));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Run", "youDied"), 64f, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(560, 110));
-        var continueButton = a_ui.Button(panel.RectTransform, "Continue Button", localization.GetString("Run", "continue"), centre, new Vector2(0, 10), new Vector2(420, 100));
-        var quit = a_ui.Button(panel.RectTransform, "Quit Button", localization.GetString("Run", "quitToHub"), centre, new Vector2(0, 140), new Vector2(420, 100));
-        var death = canvas.GameObject.AddComponent<RunDeathPanel>();
-        death.panel = panel.GameObject;
-        death.continueButton = continueButton;
-        continueButton.onClick.AddListener(death.Continue);
-        quit.onClick.AddListener(death.Quit);
-        panel.GameObject.SetActive(false);
     }
 
     private static GameplayMapLayout BuildMap(GameApp a_app, MapInfo a_map, GameBoundary a_boundary)

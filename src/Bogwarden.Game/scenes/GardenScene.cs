@@ -26,7 +26,7 @@ public static class GardenScene
         var walker = SceneSpine.Walker(a_app, HOUSE_ENTRY);
         SceneSpine.Follow(camera, walker.Transform, AREA_MIN - Vector2.One, AREA_MAX + new Vector2(1f, 2f));
         var ui = new UiBuilder(a_app.Art);
-        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
+        PauseMenuBuilder.Build(ui, "Hub", "quitToTitle", false);
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();

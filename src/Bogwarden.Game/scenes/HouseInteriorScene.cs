@@ -40,7 +40,7 @@ public static class HouseInteriorScene
         BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<ChooserSpot>().chooser = chooser;
         var characterChooser = BuildCharacterChooser(a_app, ui);
         BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<ChooserSpot>().chooser = characterChooser;
-        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
+        PauseMenuBuilder.Build(ui, "Hub", "quitToTitle", false);
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();

@@ -48,19 +48,22 @@ public static class MainMenuScene
         var top = new Vector2(0.5f, 0f);
         var centre = new Vector2(0.5f, 0.5f);
         string title = localization.GetString("Menus", "title");
-        a_ui.Label(canvas.RectTransform, "Title Shadow", title, 150f, top, new Vector2(8, 128), new Vector2(1600, 220), a_color: new Color(0.08f, 0.1f, 0.06f, 0.8f));
-        a_ui.Label(canvas.RectTransform, "Title", title, 150f, top, new Vector2(0, 120), new Vector2(1600, 220));
-        a_ui.Label(canvas.RectTransform, "Subtitle", localization.GetString("Title", "subtitle"), 40f, top, new Vector2(0, 330), new Vector2(1400, 60));
+        UiBuilder.Localized(a_ui.Label(canvas.RectTransform, "Title Shadow", title, 150f, top, new Vector2(8, 128), new Vector2(1600, 220), a_color: new Color(0.08f, 0.1f, 0.06f, 0.8f)), "Menus", "title");
+        UiBuilder.Localized(a_ui.Label(canvas.RectTransform, "Title", title, 150f, top, new Vector2(0, 120), new Vector2(1600, 220)), "Menus", "title");
+        UiBuilder.Localized(a_ui.Label(canvas.RectTransform, "Subtitle", localization.GetString("Title", "subtitle"), 40f, top, new Vector2(0, 330), new Vector2(1400, 60)), "Title", "subtitle");
 
         var home = UiBuilder.Place(canvas.RectTransform.AddChild("Home Panel"), centre, new Vector2(0, 130), new Vector2(480, 380));
         var play = a_ui.Button(home, "Play Button", "", top, Vector2.Zero, new Vector2(420, 100));
         var settings = a_ui.Button(home, "Settings Button", "", top, new Vector2(0, 140), new Vector2(420, 100));
         var quit = a_ui.Button(home, "Quit Button", "", top, new Vector2(0, 280), new Vector2(420, 100));
+        foreach (var (button, key) in new[] { (play, "play"), (settings, "settings"), (quit, "quit") })
+        {
+            UiBuilder.Juice(button);
+            UiBuilder.Localized(button.GetComponentInChildren<Text>(includeInactive: true)!, "Menus", key);
+        }
 
-        var settingsPanel = a_ui.Panel(canvas.RectTransform, "Settings Panel", centre, new Vector2(0, 80), new Vector2(900, 560));
-        a_ui.Label(settingsPanel.RectTransform, "Title", localization.GetString("Menus", "settings"), 64f, top, new Vector2(0, 40), new Vector2(800, 100));
-        a_ui.Label(settingsPanel.RectTransform, "Placeholder", localization.GetString("Title", "settingsLater"), 36f, centre, new Vector2(0, -20), new Vector2(800, 120));
-        var back = a_ui.Button(settingsPanel.RectTransform, "Back Button", localization.GetString("Menus", "back"), new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(360, 100));
+        var settingsMenu = SettingsPanelBuilder.Build(a_ui, canvas.RectTransform, out var back, out var firstSetting);
+        var settingsPanel = settingsMenu.GameObject;
 
         var manager = canvas.GameObject.AddComponent<MainMenuManager>();
         manager.play = localization.GetString("Menus", "play");
@@ -70,9 +73,9 @@ public static class MainMenuScene
         manager.settingsText = settings.GetComponentInChildren<Text>(includeInactive: true);
         manager.quitText = quit.GetComponentInChildren<Text>(includeInactive: true);
         manager.homePanel = home.GameObject;
-        manager.settingsPanel = settingsPanel.GameObject;
+        manager.settingsPanel = settingsPanel;
         manager.homeSelection = play;
-        manager.settingsSelection = back;
+        manager.settingsSelection = firstSetting;
         manager.sceneTransitionPlayer = a_transition;
         manager.UIEditorUpdate();
         manager.exitSettings.AddListener(manager.SetStartUI);
@@ -81,7 +84,6 @@ public static class MainMenuScene
         settings.onClick.AddListener(manager.OpenSettings);
         quit.onClick.AddListener(manager.Quit);
         back.onClick.AddListener(manager.HandleBack);
-        settingsPanel.GameObject.SetActive(false);
 
         SceneSpine.UiInput(a_ui).FirstSelected = play.GameObject;
     }

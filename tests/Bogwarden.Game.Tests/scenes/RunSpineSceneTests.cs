@@ -98,7 +98,7 @@ public class RunSpineSceneTests
         // Escape closes the chooser, not the pause panel under it.
         game.Tap(Key.Escape);
         Assert.False(chooser.IsOpened);
-        Assert.False(game.Find<RunPausePanel>().IsOpen);
+        Assert.False(game.Find<PauseMenu>().IsPaused);
         Assert.False(GameStateManager.Instance.IsPaused);
 
         chooser.Open();
