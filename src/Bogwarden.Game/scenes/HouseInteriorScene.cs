@@ -12,8 +12,6 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public static class HouseInteriorScene
 {
-    private static readonly Vector2 CHOOSER_TOP = new(0.5f, 0f);
-
     public const string SCENE_NAME = Constants.HOUSE_MENU_SCENE_NAME;
 
     /// <summary>The room's floor, in cells: x from −7 to 7, y from −4 to 4.</summary>
@@ -26,8 +24,6 @@ public static class HouseInteriorScene
     public static readonly Vector2 MAP_SPOT = new(-4.5f, -2.5f);
     public static readonly Vector2 CHARACTER_SPOT = new(-1.8f, -2.5f);
 
-    private const int CHARACTER_COLUMNS = 4;
-
     public static void Build(GameApp a_app)
     {
         SceneSpine.Camera(new Color(0.09f, 0.07f, 0.06f), new Vector2(0f, 0.6f));
@@ -36,11 +32,13 @@ public static class HouseInteriorScene
         new GameObject("Hub Managers").AddComponent<CharacterSelectionHolder>();
         SceneSpine.Walker(a_app, WALKER_START);
         var ui = new UiBuilder(a_app.Art);
-        var chooser = BuildMapChooser(a_app, ui);
-        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<ChooserSpot>().chooser = chooser;
-        var characterChooser = BuildCharacterChooser(a_app, ui);
-        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<ChooserSpot>().chooser = characterChooser;
+        // The pause menu first, so the choosers find it as they wake.
         PauseMenuBuilder.Build(ui, "Hub", "quitToTitle", false);
+        var sounds = HubMenusBuilder.Sounds(a_app.Sounds);
+        var mapMenu = HubMenusBuilder.BuildMapMenu(ui, a_app.Content.Waves, sounds);
+        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star", mapMenu);
+        var characterMenu = HubMenusBuilder.BuildCharacterMenu(ui, a_app.Content.Characters.Characters, a_app.Content.Weapons, sounds);
+        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON, characterMenu);
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
@@ -78,8 +76,11 @@ public static class HouseInteriorScene
         entry.AddComponent<SceneEntryPoint>().fromScene = Constants.GARDEN_SCENE_NAME;
     }
 
-    /// <summary>A rug that reacts when the walker steps onto it, with a sign above it.</summary>
-    private static GameObject BuildSpot(GameApp a_app, string a_name, Vector2 a_position, string a_signSprite)
+    /// <summary>How far into the room the walker is stepped off a rug when its chooser closes.</summary>
+    public const float STEP_OFF_DISTANCE = 1.3f;
+
+    /// <summary>A rug that opens <paramref name="a_chooser"/> when the walker steps onto it, with a sign above it.</summary>
+    private static void BuildSpot(GameApp a_app, string a_name, Vector2 a_position, string a_signSprite, HubChooserPanel a_chooser)
     {
         var painter = new TerrainPainter(a_app.Art, null, 5);
         var spot = painter.Place(new GameObject(a_name + " Corner").Transform, a_name, "prop_rug", a_position, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
@@ -87,61 +88,8 @@ public static class HouseInteriorScene
         box.IsTrigger = true;
         box.Size = new Vector2(1.6f, 0.8f);
         painter.Place(spot.Transform, a_name + " Sign", a_signSprite, a_position + new Vector2(0f, 0.9f));
-        return spot;
-    }
-
-    /// <summary>The list of unlocked characters, by name, in content order.</summary>
-    private static HubCharacterChooser BuildCharacterChooser(GameApp a_app, UiBuilder a_ui)
-    {
-        return BuildChooser<HubCharacterChooser>(a_app, a_ui, "Character Chooser", "characterHint", -90f, "chooseCharacter", (a_chooser, a_panel) =>
-        {
-            var unlocked = a_app.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).ToList();
-            for (int i = 0; i < unlocked.Count; i++)
-            {
-                var character = unlocked[i];
-                string name = character.GetCharacterName();
-                var position = new Vector2(-480f + 320f * (i % CHARACTER_COLUMNS), 160f + 110f * (i / CHARACTER_COLUMNS));
-                var button = a_ui.Button(a_panel, character.character + " Button", name, CHOOSER_TOP, position, new Vector2(300, 90), 36f);
-                button.onClick.AddListener(() => a_chooser.Choose(character));
-                a_chooser.firstButton ??= button;
-            }
-        });
-    }
-
-    private static HubMapChooser BuildMapChooser(GameApp a_app, UiBuilder a_ui)
-    {
-        return BuildChooser<HubMapChooser>(a_app, a_ui, "Map Chooser", "mapHint", -30f, "chooseMap", (a_chooser, a_panel) =>
-        {
-            var maps = MapInfo.All;
-            for (int i = 0; i < maps.Count; i++)
-            {
-                var map = maps[i];
-                var position = new Vector2(-480f + 320f * (map.Tier - 1), 160f + 120f * (i / 4));
-                var button = a_ui.Button(a_panel, map.MapType + " Button", map.DisplayName, CHOOSER_TOP, position, new Vector2(280, 96));
-                button.onClick.AddListener(() => a_chooser.Choose(map));
-                a_chooser.firstButton ??= button;
-            }
-        });
-    }
-
-    /// <summary>
-    /// A chooser's shell: its canvas with a hint along the bottom, a hidden panel with a title, the choices that
-    /// <paramref name="a_addChoices"/> puts on the panel, then a close button.
-    /// </summary>
-    private static T BuildChooser<T>(GameApp a_app, UiBuilder a_ui, string a_name, string a_hintKey, float a_hintY, string a_titleKey,
-        Action<T, RectTransform> a_addChoices) where T : HubChooserPanel, new()
-    {
-        var localization = a_app.Localization;
-        var canvas = a_ui.Canvas(a_name + " Canvas", SceneSpine.HUD_SORT_ORDER);
-        a_ui.Label(canvas.RectTransform, a_name + " Hint", localization.GetString("Hub", a_hintKey), 34f, new Vector2(0.5f, 1f), new Vector2(0, a_hintY), new Vector2(1400, 60));
-        var panel = a_ui.Panel(canvas.RectTransform, a_name + " Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 820));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", a_titleKey), 60f, CHOOSER_TOP, new Vector2(0, 30), new Vector2(1200, 100));
-        var chooser = canvas.GameObject.AddComponent<T>();
-        chooser.panel = panel.GameObject;
-        a_addChoices(chooser, panel.RectTransform);
-        var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
-        close.onClick.AddListener(chooser.Close);
-        panel.GameObject.SetActive(false);
-        return chooser;
+        var chooserSpot = spot.AddComponent<ChooserSpot>();
+        chooserSpot.chooser = a_chooser;
+        chooserSpot.stepOffPosition = a_position + new Vector2(0f, STEP_OFF_DISTANCE);
     }
 }

@@ -51,9 +51,23 @@ public sealed class HubWalker : Behaviour
         if (character != null) Dress(character);
     }
 
-    protected override void OnEnable() => m_move!.Enable();
+    private bool m_heldStill;
+
+    protected override void OnEnable()
+    {
+        if (!m_heldStill) m_move!.Enable();
+    }
 
     protected override void OnDisable() => m_move!.Disable();
+
+    /// <summary>Switches the walking keys off while a menu is open over the hub, and on again.</summary>
+    public void HoldStill(bool a_hold)
+    {
+        m_heldStill = a_hold;
+        if (a_hold) m_move!.Disable();
+        else if (IsActiveAndEnabled) m_move!.Enable();
+        if (a_hold && m_body != null) m_body.Velocity = Vector2.Zero;
+    }
 
     /// <summary>
     /// Draws the figure as <paramref name="a_character"/>: the idle and walk frames of its player template's body.
