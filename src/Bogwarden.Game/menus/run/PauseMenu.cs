@@ -21,6 +21,7 @@ public sealed class PauseMenu : Behaviour, IPauseMenuInput, IPauseMenuEvents
     public Selectable? settingsSelection;
     public Selectable? quitConfirmationSelection;
 
+    private bool m_hadFocus = true;
     private DeathScreen? m_deathScreen;
     private WinScreen? m_winScreen;
     private double m_lastTimePaused = double.NegativeInfinity;
@@ -49,6 +50,16 @@ public sealed class PauseMenu : Behaviour, IPauseMenuInput, IPauseMenuEvents
         quitConfirmationRoot?.SetActive(false);
         canvasRoot?.SetActive(false);
         onExitSettings.AddListener(ShowMainPanel);
+    }
+
+    // A run pauses when the window loses the focus (a setting, on unless switched off); the hub does not.
+    protected override void Update()
+    {
+        bool hasFocus = World.Screen.HasFocus;
+        if (m_hadFocus && !hasFocus && GlobalSettingsData.Instance.SettingsData.pauseOnFocusLoss
+            && GameStateManager.Instance.IsPlaying && !GameStateManager.Instance.IsInNonGameplayScene)
+            Pause();
+        m_hadFocus = hasFocus;
     }
 
     public void HandleEscapeInput()
