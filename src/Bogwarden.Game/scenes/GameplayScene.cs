@@ -58,6 +58,7 @@ public static class GameplayScene
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
+        SceneSpine.Music(a_app, SceneMusic.ForSeason(a_map.Season));
         SceneSpine.PersistentRoot();
     }
 

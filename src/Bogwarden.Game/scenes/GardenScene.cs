@@ -30,6 +30,7 @@ public static class GardenScene
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
+        SceneSpine.Music(a_app, MusicId.Menu);
         SceneSpine.PersistentRoot();
     }
 

@@ -42,6 +42,7 @@ public static class HouseInteriorScene
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
+        SceneSpine.Music(a_app, MusicId.Menu);
         SceneSpine.PersistentRoot();
     }
 

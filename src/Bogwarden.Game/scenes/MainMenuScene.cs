@@ -20,6 +20,7 @@ public static class MainMenuScene
         var ui = new UiBuilder(a_app.Art);
         var transition = SceneSpine.Transition(ui);
         BuildMenu(a_app, ui, transition);
+        SceneSpine.Music(a_app, MusicId.Menu);
         SceneSpine.PersistentRoot();
     }
 

@@ -115,6 +115,14 @@ public static class SceneSpine
         return walker;
     }
 
+    /// <summary>The scene's tune, crossfaded in as it starts and ducked under the pause menu.</summary>
+    public static SceneMusic Music(GameApp a_app, MusicId a_tune)
+    {
+        var music = new GameObject("Music").AddComponent<SceneMusic>();
+        music.music = a_app.Sounds.GetMusic(a_tune);
+        return music;
+    }
+
     /// <summary>Puts the game in play as the scene starts, whatever pauses the scene before left stacked.</summary>
     public static void StartInPlay() => new GameObject("Start In Play").AddComponent<ForcePlayGameOnCreate>();
 
