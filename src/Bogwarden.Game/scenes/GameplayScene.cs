@@ -20,6 +20,8 @@ public static class GameplayScene
     public const int BASE_HALF_HEIGHT = 12;
 
     private const float EXP_BAR_WIDTH = 880f;
+    public static readonly Vector2 CAMERA_MARGIN_MIN = new(2f, 4f);
+    public static readonly Vector2 CAMERA_MARGIN_MAX = new(2f, 4.5f);
     private static readonly Color s_expColor = new(0.42f, 0.67f, 0.91f);
     private static readonly string[] s_decor = ["prop_flowers_red", "prop_flowers_yellow", "prop_flowers_white", "prop_bush", "prop_bush_berries", "prop_rock_small", "prop_reeds"];
 
@@ -35,7 +37,9 @@ public static class GameplayScene
     {
         var boundary = BoundaryOf(a_map);
         var camera = SceneSpine.Camera(new Color(0.1f, 0.14f, 0.1f), Vector2.Zero);
-        var follow = SceneSpine.Follow(camera, null, new Vector2(boundary.minX, boundary.minY) - new Vector2(1f, 1f), new Vector2(boundary.maxX, boundary.maxY) + new Vector2(1f, 2f));
+        // The view may run past the walls by the HUD's depth, so a player at the edge stands clear of the clock
+        // above and the experience and weapon bars below.
+        var follow = SceneSpine.Follow(camera, null, new Vector2(boundary.minX, boundary.minY) - CAMERA_MARGIN_MIN, new Vector2(boundary.maxX, boundary.maxY) + CAMERA_MARGIN_MAX);
         var layout = BuildMap(a_app, a_map, boundary);
         var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
@@ -102,7 +106,7 @@ public static class GameplayScene
         var random = painter.Random;
         var terrain = new GameObject("Terrain").Transform;
         int minX = (int)a_boundary.minX, maxX = (int)a_boundary.maxX, minY = (int)a_boundary.minY, maxY = (int)a_boundary.maxY;
-        painter.Fill(terrain, (minX - 3, minY - 3), (maxX + 3, maxY + 4), TerrainPainter.GRASS_TILES);
+        painter.Fill(terrain, (minX - 4, minY - 5), (maxX + 4, maxY + 6), TerrainPainter.GRASS_TILES);
         TerrainPainter.Walls(terrain, "Map Boundary", new Vector2(minX, minY), new Vector2(maxX, maxY));
         for (int x = minX - 1; x <= maxX; x += 2)
         {
@@ -189,11 +193,26 @@ public static class GameplayScene
         hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
         hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
         a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-36, 24), new Vector2(260, 64), TextAlignment.Right);
+        BuildKillCounter(a_app, a_ui, canvas.RectTransform);
 
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);
         BuildExpBar(a_ui, canvas.RectTransform, a_setup);
         OwnedWeaponsBarBuilder.Build(a_ui, a_app.Art, canvas.RectTransform);
     }
+
+    /// <summary>The run's kills under the map's name.</summary>
+    private static void BuildKillCounter(GameApp a_app, UiBuilder a_ui, RectTransform a_parent)
+    {
+        var topRight = new Vector2(1f, 0f);
+        a_ui.Panel(a_parent, "Kill Panel", topRight, new Vector2(-16, 104), new Vector2(300, 72));
+        var icon = UiBuilder.Place(a_parent.AddChild("Kill Icon"), topRight, new Vector2(-236, 112), new Vector2(56, 56)).GameObject.AddComponent<UiImage>();
+        icon.Sprite = a_app.Art.GetSprite(KILL_ICON);
+        icon.RaycastTarget = false;
+        var count = a_ui.Label(a_parent, "Kill Count", "0", 40f, topRight, new Vector2(-36, 108), new Vector2(180, 64), TextAlignment.Right);
+        count.GameObject.AddComponent<KillCounterDisplay>();
+    }
+
+    public const string KILL_ICON = "icon_sword";
 
     /// <summary>The experience bar above the weapon bar, with the level at its left end.</summary>
     private static void BuildExpBar(UiBuilder a_ui, RectTransform a_parent, RunPlayerSetup a_setup)
