@@ -5,8 +5,9 @@ using Microsoft.Xna.Framework.Graphics;
 namespace Bogwarden.Desktop.Hosting;
 
 /// <summary>
-/// The window as the game sees it. Full screen is borderless at the desktop's size; leaving it brings back the
-/// windowed size the player had. MonoGame does not report refresh rates, so every mode counts as 60 Hz.
+/// The window as the game sees it. Full screen is a borderless window over the whole desktop (it needs no mode
+/// switch and works with any window manager, or none); leaving it brings back the windowed size and place the
+/// player had. MonoGame does not report refresh rates, so every mode counts as 60 Hz.
 /// </summary>
 public sealed class DesktopScreen : IScreen
 {
@@ -15,6 +16,8 @@ public sealed class DesktopScreen : IScreen
     private readonly Game m_game;
     private readonly GraphicsDeviceManager m_graphics;
     private Point m_windowedSize;
+    private Point m_windowedPosition;
+    private bool m_fullScreen;
 
     public DesktopScreen(Game game, GraphicsDeviceManager graphics)
     {
@@ -29,20 +32,21 @@ public sealed class DesktopScreen : IScreen
     public ScreenMode Current => new(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight, ASSUMED_REFRESH_RATE);
 
     /// <summary>The size the window has when it is not full screen.</summary>
-    public Point WindowedSize => m_graphics.IsFullScreen ? m_windowedSize : new Point(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight);
+    public Point WindowedSize => m_fullScreen ? m_windowedSize : new Point(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight);
 
     public IReadOnlyList<ScreenMode> SupportedModes =>
         GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(mode => new ScreenMode(mode.Width, mode.Height, ASSUMED_REFRESH_RATE)).ToList();
 
     public bool FullScreen
     {
-        get => m_graphics.IsFullScreen;
+        get => m_fullScreen;
         set
         {
-            if (value == m_graphics.IsFullScreen) return;
+            if (value == m_fullScreen) return;
             if (value)
             {
                 m_windowedSize = WindowedSize;
+                m_windowedPosition = m_game.Window.Position;
                 var desktop = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
                 Apply(desktop.Width, desktop.Height, true);
             }
@@ -77,16 +81,19 @@ public sealed class DesktopScreen : IScreen
     public void RestoreWindowedSize(Point size)
     {
         m_windowedSize = size;
-        if (!m_graphics.IsFullScreen) Apply(size.X, size.Y, false);
+        if (!m_fullScreen) Apply(size.X, size.Y, false);
     }
 
     private void Apply(int width, int height, bool fullScreen)
     {
-        m_graphics.HardwareModeSwitch = false;
+        bool wasFullScreen = m_fullScreen;
+        m_fullScreen = fullScreen;
+        m_game.Window.IsBorderless = fullScreen;
         m_graphics.PreferredBackBufferWidth = Math.Max(1, width);
         m_graphics.PreferredBackBufferHeight = Math.Max(1, height);
-        m_graphics.IsFullScreen = fullScreen;
         m_graphics.ApplyChanges();
+        if (fullScreen) m_game.Window.Position = Point.Zero;
+        else if (wasFullScreen) m_game.Window.Position = m_windowedPosition;
         Changed?.Invoke();
     }
 }

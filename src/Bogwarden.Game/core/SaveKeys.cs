@@ -51,6 +51,7 @@ public static class SaveKeys
     public const string WINDOW_WIDTH = "windowWidth";
     public const string WINDOW_HEIGHT = "windowHeight";
     public const string PAUSE_ON_FOCUS_LOSS = "pauseOnFocusLoss";
+    public const string UI_SCALE = "uiScale";
 
     // The publisher's own keys, kept in the store's native forms without JSON.
     public const string PUBLISHER_COIN = "Coin";

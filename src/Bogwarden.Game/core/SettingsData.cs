@@ -24,4 +24,11 @@ public sealed class SettingsData
 
     /// <summary>The desktop's: a run pauses when the window loses the focus.</summary>
     public bool pauseOnFocusLoss = true;
+
+    public const float DEFAULT_UI_SCALE = 1f;
+    public const float MIN_UI_SCALE = 0.75f;
+    public const float MAX_UI_SCALE = 1.25f;
+
+    /// <summary>The desktop's: the size of every screen's words and controls, a factor on the fitted size.</summary>
+    public float uiScale = DEFAULT_UI_SCALE;
 }

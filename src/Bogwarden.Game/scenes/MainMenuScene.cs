@@ -63,6 +63,14 @@ public static class MainMenuScene
             UiBuilder.Localized(button.GetComponentInChildren<Text>(includeInactive: true)!, "Menus", key);
         }
 
+        var links = canvas.GameObject.AddComponent<OpenURL>();
+        var community = a_ui.LocalizedButton(canvas.RectTransform, "Community Button", "Title", "community", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(300, 80), 32f);
+        var store = a_ui.LocalizedButton(canvas.RectTransform, "Store Page Button", "Title", "storePage", new Vector2(1f, 1f), new Vector2(-360, -40), new Vector2(300, 80), 32f);
+        UiBuilder.Juice(community);
+        UiBuilder.Juice(store);
+        community.onClick.AddListener(links.OpenMainDiscord);
+        store.onClick.AddListener(links.OpenMainSteamPage);
+
         var settingsMenu = SettingsPanelBuilder.Build(a_ui, canvas.RectTransform, out var back, out var firstSetting);
         var settingsPanel = settingsMenu.GameObject;
 

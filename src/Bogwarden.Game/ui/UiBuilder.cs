@@ -34,6 +34,7 @@ public sealed class UiBuilder
         // The whole 1920×1080 layout stays on screen at any shape, from 4:3 to 21:9 and portrait windows; the
         // spare room goes to the sides or above and below, so corner anchors keep to their corners.
         canvas.ScaleMode = CanvasScaleMode.Expand;
+        go.AddComponent<CanvasUiScale>();
         canvas.SpriteLookup = (a_index, a_spriteName) => a_spriteName != null ? m_art.GetSprite(a_spriteName) : null;
         return canvas;
     }

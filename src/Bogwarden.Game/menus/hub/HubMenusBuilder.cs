@@ -16,7 +16,8 @@ public static class HubMenusBuilder
     public const string LOCK_SPRITE = "icon_lock";
     public const string GOLD_BORDER_SPRITE = "select_frame";
     public const int CHARACTER_COLUMNS = 8;
-    public const int CANVAS_SORT_ORDER = 0;
+    public const int HINT_SORT_ORDER = 0;
+    public const int CANVAS_SORT_ORDER = 1;
     public static readonly Color GOLD_BORDER_COLOR = new(1f, 0.82f, 0.25f);
 
     private static readonly Vector2 s_top = new(0.5f, 0f);
@@ -72,7 +73,7 @@ public static class HubMenusBuilder
         var side = new Vector2(1f, 0f);
         info.characterImage = Picture(panel, "Character Portrait", side, new Vector2(-430, 140), new Vector2(192, 192));
         info.characterNameDisplay = a_ui.Label(panel, "Character Name", "", 48f, side, new Vector2(-40, 150), new Vector2(360, 70), TextAlignment.Left);
-        UiBuilder.Localized(a_ui.Label(panel, "Start Weapon Label", "", 30f, side, new Vector2(-120, 230), new Vector2(280, 50), TextAlignment.Left), "Hub", "startWeapon");
+        UiBuilder.Localized(a_ui.Label(panel, "Start Weapon Label", "", 30f, side, new Vector2(-120, 230), new Vector2(180, 50), TextAlignment.Left), "Hub", "startWeapon");
         info.startWeaponImage = Picture(panel, "Start Weapon", side, new Vector2(-40, 224), new Vector2(64, 64));
         info.characterStatsDisplay = a_ui.Label(panel, "Character Stats", "", 28f, side, new Vector2(-40, 360), new Vector2(620, 380), TextAlignment.Left);
         info.characterStatsDisplay.VerticalAlignment = TextVerticalAlignment.Top;
@@ -150,8 +151,10 @@ public static class HubMenusBuilder
     // A chooser's canvas with a hint along the bottom and the panel with its title; the panel starts hidden.
     private static RectTransform Shell(UiBuilder a_ui, string a_name, string a_hintKey, string a_titleKey, float a_hintY, out Canvas a_canvas)
     {
+        // The hints lie under every chooser's panel, so an open panel is never written over.
+        var hints = a_ui.Canvas(a_name + " Hint Canvas", HINT_SORT_ORDER);
+        UiBuilder.Localized(a_ui.Label(hints.RectTransform, a_name + " Hint", "", 34f, s_bottom, new Vector2(0, a_hintY), new Vector2(1400, 60)), "Hub", a_hintKey);
         a_canvas = a_ui.Canvas(a_name + " Canvas", CANVAS_SORT_ORDER);
-        UiBuilder.Localized(a_ui.Label(a_canvas.RectTransform, a_name + " Hint", "", 34f, s_bottom, new Vector2(0, a_hintY), new Vector2(1400, 60)), "Hub", a_hintKey);
         var panel = a_ui.Panel(a_canvas.RectTransform, a_name + " Panel", s_centre, Vector2.Zero, s_panelSize);
         UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 60f, s_top, new Vector2(0, 30), new Vector2(1200, 90)), "Hub", a_titleKey);
         return panel.RectTransform;

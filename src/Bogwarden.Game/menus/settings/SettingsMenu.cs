@@ -18,6 +18,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
     public Slider? soundEffectsSlider;
     public Slider? musicSlider;
     public Slider? attackTransparencySlider;
+    public Slider? uiScaleSlider;
     public Dropdown? resolutionDropdown;
     public Dropdown? gameSpeedDropdown;
     public Toggle? fullscreenToggle;
@@ -99,6 +100,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
             showDamageNumbers = Load(SaveKeys.SHOW_DAMAGE_NUMBERS, d.showDamageNumbers),
             dataOptIn = Load(SaveKeys.DATA_OPT_IN, d.dataOptIn),
             pauseOnFocusLoss = Load(SaveKeys.PAUSE_ON_FOCUS_LOSS, d.pauseOnFocusLoss),
+            uiScale = Load(SaveKeys.UI_SCALE, d.uiScale),
         };
         // A speed of 0 (or one no option offers) would stand the game still at every run start.
         if (GameSpeedOptions.IndexOf(s.gameSpeed) < 0)
@@ -109,6 +111,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         s.musicVolume = Math.Clamp(s.musicVolume, 0f, 1f);
         s.soundEffectsVolume = Math.Clamp(s.soundEffectsVolume, 0f, 1f);
         s.attackTransparency = Math.Clamp(s.attackTransparency, 0f, 1f);
+        s.uiScale = float.IsFinite(s.uiScale) ? Math.Clamp(s.uiScale, SettingsData.MIN_UI_SCALE, SettingsData.MAX_UI_SCALE) : SettingsData.DEFAULT_UI_SCALE;
         m_settingsData = s;
         GlobalSettingsData.Instance.SettingsData = s;
     }
@@ -185,6 +188,12 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         SaveField(m_settingsData.attackTransparency, SaveKeys.ATTACK_TRANSPARENCY);
     }
 
+    public void SetUiScale(float a_value)
+    {
+        m_settingsData.uiScale = float.IsFinite(a_value) ? Math.Clamp(a_value, SettingsData.MIN_UI_SCALE, SettingsData.MAX_UI_SCALE) : SettingsData.DEFAULT_UI_SCALE;
+        SaveField(m_settingsData.uiScale, SaveKeys.UI_SCALE);
+    }
+
     public void SetSoundEffectsVolume(float a_value)
     {
         World.Audio.EffectsVolume = a_value;
@@ -259,6 +268,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         damageNumbersToggle?.SetIsOnWithoutNotify(s.showDamageNumbers);
         pauseOnFocusLossToggle?.SetIsOnWithoutNotify(s.pauseOnFocusLoss);
         attackTransparencySlider?.SetValueWithoutNotify(s.attackTransparency);
+        uiScaleSlider?.SetValueWithoutNotify(s.uiScale);
     }
 
     private static void Match(Toggle? a_toggle, bool a_on)

@@ -15,8 +15,8 @@ public static class SettingsPanelBuilder
     public const string TABLE = "Settings";
     public static readonly Vector2 PANEL_SIZE = new(1500, 900);
 
-    private const float ROW_HEIGHT = 84f;
-    private const float FIRST_ROW_Y = 150f;
+    private const float ROW_HEIGHT = 72f;
+    private const float FIRST_ROW_Y = 136f;
 
     /// <summary>The panel, hidden; <paramref name="a_back"/> is its Back button, <paramref name="a_first"/> what selection starts on.</summary>
     public static SettingsMenu Build(UiBuilder a_ui, RectTransform a_parent, out Button a_back, out Selectable a_first)
@@ -43,6 +43,7 @@ public static class SettingsPanelBuilder
         menu.musicSlider = Slider(a_ui, rect, "music", row++, menu.SetMusicVolume);
         menu.soundEffectsSlider = Slider(a_ui, rect, "effects", row++, menu.SetSoundEffectsVolume);
         menu.attackTransparencySlider = Slider(a_ui, rect, "attackTransparency", row++, menu.SetAttackTransparency);
+        menu.uiScaleSlider = Slider(a_ui, rect, "uiScale", row++, menu.SetUiScale, SettingsData.MIN_UI_SCALE, SettingsData.MAX_UI_SCALE);
 
         // Right column: switches.
         row = 0;
@@ -73,9 +74,9 @@ public static class SettingsPanelBuilder
         UiBuilder.Localized(label, TABLE, a_key);
     }
 
-    private static Slider Slider(UiBuilder a_ui, RectTransform a_panel, string a_key, int a_row, Action<float> a_setter)
+    private static Slider Slider(UiBuilder a_ui, RectTransform a_panel, string a_key, int a_row, Action<float> a_setter, float a_min = 0f, float a_max = 1f)
     {
-        var slider = a_ui.Slider(a_panel, a_key, new Vector2(0.5f, 0f), Control(0, a_row) + new Vector2(0, 14), new Vector2(300, 44), 0f, 1f, 0f);
+        var slider = a_ui.Slider(a_panel, a_key, new Vector2(0.5f, 0f), Control(0, a_row) + new Vector2(0, 14), new Vector2(300, 44), a_min, a_max, a_min);
         slider.onValueChanged.AddListener(a_setter);
         RowLabel(a_ui, a_panel, a_key, 0, a_row);
         return slider;
