@@ -125,4 +125,20 @@ public class HubMenuTests
         sounds.PlayClickSound();
         Assert.Equal(2, world.Audio.CountPlaying());
     }
+
+    [Fact]
+    public void Holding_the_mouse_button_walks_the_hub_figure_towards_the_pointer()
+    {
+        var (game, _) = Hub();
+        using var _game = game;
+        var walker = game.Find<HubWalker>();
+        var start = walker.Transform.Position;
+        var camera = game.World.Rendering.MainCamera!;
+        game.Input.MoveMouse(camera.WorldToScreenPoint(start + new System.Numerics.Vector2(3f, 0f)));
+        game.Input.Press(MouseButton.Left);
+        game.RunSeconds(0.5f);
+        game.Input.Release(MouseButton.Left);
+        Assert.True(walker.Transform.Position.X > start.X + 1f, $"{walker.Transform.Position}");
+        Assert.InRange(walker.Transform.Position.Y, start.Y - 0.3f, start.Y + 0.3f);
+    }
 }

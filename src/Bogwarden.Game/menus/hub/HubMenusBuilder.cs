@@ -37,7 +37,7 @@ public static class HubMenusBuilder
     public static CharacterSelectRoot BuildCharacterMenu(UiBuilder a_ui, IReadOnlyList<CharacterProps> a_characters, WeaponCatalogue a_weapons, MenuSounds a_sounds)
     {
         var art = a_ui.Art;
-        var panel = Shell(a_ui, "Character Chooser", "characterHint", "chooseCharacter", -90f, out var canvas);
+        var panel = Shell(a_ui, "Character Chooser", "characterHint", "chooseCharacter", -170f, out var canvas);
         var menu = canvas.GameObject.AddComponent<CharacterSelectRoot>();
         menu.panel = panel.GameObject;
         menu.sounds = a_sounds;
@@ -86,7 +86,7 @@ public static class HubMenusBuilder
     public static MapSelectMenu BuildMapMenu(UiBuilder a_ui, IMapWaveTables a_waves, MenuSounds a_sounds)
     {
         var art = a_ui.Art;
-        var panel = Shell(a_ui, "Map Chooser", "mapHint", "chooseMap", -30f, out var canvas);
+        var panel = Shell(a_ui, "Map Chooser", "mapHint", "chooseMap", -110f, out var canvas);
         var menu = canvas.GameObject.AddComponent<MapSelectMenu>();
         menu.panel = panel.GameObject;
         menu.sounds = a_sounds;
