@@ -54,10 +54,10 @@ public static class GameplayScene
         setup.art = a_app.Art;
         setup.sounds = a_app.Sounds;
 
-        BuildHud(a_app, ui, a_map, clock, setup);
+        var hud = BuildHud(a_app, ui, a_map, clock, setup);
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
         RunScreensBuilder.Build(ui);
-        PauseMenuBuilder.Build(ui, "Run", "quitToHub", true);
+        PauseMenuBuilder.PauseButton(ui, hud, PauseMenuBuilder.Build(ui, "Run", "quitToHub", true));
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
@@ -172,7 +172,7 @@ public static class GameplayScene
     private static RectF RectOf((int X, int Y) a_min, (int X, int Y) a_max, float a_margin) =>
         RectOf(a_min.X - a_margin, a_min.Y - a_margin, a_max.X + a_margin, a_max.Y + a_margin);
 
-    private static void BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
+    private static RectTransform BuildHud(GameApp a_app, UiBuilder a_ui, MapInfo a_map, TimeKeeper a_clock, RunPlayerSetup a_setup)
     {
         var canvas = a_ui.Canvas("Run HUD", SceneSpine.HUD_SORT_ORDER);
         var top = new Vector2(0.5f, 0f);
@@ -198,6 +198,7 @@ public static class GameplayScene
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);
         BuildExpBar(a_ui, canvas.RectTransform, a_setup);
         OwnedWeaponsBarBuilder.Build(a_ui, a_app.Art, canvas.RectTransform);
+        return canvas.RectTransform;
     }
 
     /// <summary>The run's kills under the map's name.</summary>

@@ -61,6 +61,15 @@ public static class PauseMenuBuilder
         return pause;
     }
 
+    /// <summary>A pause button in the HUD's top right corner, so a run can be paused with the pointer alone.</summary>
+    public static Button PauseButton(UiBuilder a_ui, RectTransform a_hud, PauseMenu a_pause)
+    {
+        var button = a_ui.LocalizedButton(a_hud, "Pause Button", "Menus", "paused", new Vector2(1f, 0f), new Vector2(-16, 192), new Vector2(200, 72), 32f);
+        UiBuilder.Juice(button);
+        button.onClick.AddListener(a_pause.Pause);
+        return button;
+    }
+
     private static Button MainButton(UiBuilder a_ui, RectTransform a_panel, string a_name, string a_table, string a_key, ref float a_y, Action a_onClick)
     {
         var button = a_ui.LocalizedButton(a_panel, a_name, a_table, a_key, new Vector2(0.5f, 0f), new Vector2(0, a_y), new Vector2(440, 96));

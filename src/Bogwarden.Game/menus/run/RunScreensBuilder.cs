@@ -30,8 +30,7 @@ public static class RunScreensBuilder
     public static DeathScreen BuildDeathScreen(UiBuilder a_ui)
     {
         var root = Screen(a_ui, "Death Screen", END_SCREEN_SORT_ORDER, out var canvas);
-        var panel = a_ui.Panel(root, "Death Panel", s_centre, Vector2.Zero, new Vector2(760, 640));
-        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 64f, s_top, new Vector2(0, 36), new Vector2(680, 100)), "Run", "youDied");
+        var panel = TitledPanel(a_ui, root, "Death Panel", new Vector2(760, 640), "youDied", 64f);
         var death = canvas.GameObject.AddComponent<DeathScreen>();
         death.rootUI = root.GameObject;
         death.cheevosDisplay = Achievements(a_ui, panel.RectTransform);
@@ -47,8 +46,7 @@ public static class RunScreensBuilder
     public static WinScreen BuildWinScreen(UiBuilder a_ui)
     {
         var root = Screen(a_ui, "Win Screen", END_SCREEN_SORT_ORDER, out var canvas);
-        var panel = a_ui.Panel(root, "Win Panel", s_centre, Vector2.Zero, new Vector2(760, 560));
-        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 64f, s_top, new Vector2(0, 36), new Vector2(680, 100)), "Run", "youWon");
+        var panel = TitledPanel(a_ui, root, "Win Panel", new Vector2(760, 560), "youWon", 64f);
         var win = canvas.GameObject.AddComponent<WinScreen>();
         win.rootUI = root.GameObject;
         win.cheevosDisplay = Achievements(a_ui, panel.RectTransform);
@@ -61,8 +59,7 @@ public static class RunScreensBuilder
     public static TutorialMenu BuildTutorial(UiBuilder a_ui)
     {
         var root = Screen(a_ui, "Tutorial", TUTORIAL_SORT_ORDER, out var canvas);
-        var panel = a_ui.Panel(root, "Tutorial Panel", s_centre, Vector2.Zero, new Vector2(1100, 620));
-        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 60f, s_top, new Vector2(0, 36), new Vector2(1000, 90)), "Run", "tutorialTitle");
+        var panel = TitledPanel(a_ui, root, "Tutorial Panel", new Vector2(1100, 620), "tutorialTitle", 60f);
         var tutorial = canvas.GameObject.AddComponent<TutorialMenu>();
         tutorial.rootUI = root.GameObject;
         tutorial.tutorialSteps = new GameObject[TUTORIAL_STEP_COUNT];
@@ -129,6 +126,14 @@ public static class RunScreensBuilder
         var display = list.GameObject.AddComponent<PostGameAchievementsDisplay>();
         display.list = list;
         return display;
+    }
+
+    // A panel in the middle of the screen with its title at the top.
+    private static UiImage TitledPanel(UiBuilder a_ui, RectTransform a_root, string a_name, Vector2 a_size, string a_titleKey, float a_titleSize)
+    {
+        var panel = a_ui.Panel(a_root, a_name, s_centre, Vector2.Zero, a_size);
+        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", a_titleSize, s_top, new Vector2(0, 36), new Vector2(a_size.X - 80f, 100)), "Run", a_titleKey);
+        return panel;
     }
 
     // A canvas with a full-screen dimmed root that starts hidden.

@@ -141,33 +141,13 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         SaveField(speed, SaveKeys.GAME_SPEED);
     }
 
-    public void SetManualAim(bool a_on)
-    {
-        m_settingsData.manualAim = a_on;
-        Match(manualAimToggle, a_on);
-        SaveField(a_on, SaveKeys.MANUAL_AIM);
-    }
+    public void SetManualAim(bool a_on) => SetFlag(ref m_settingsData.manualAim, manualAimToggle, a_on, SaveKeys.MANUAL_AIM);
 
-    public void SetMouseMovement(bool a_on)
-    {
-        m_settingsData.mouseMovement = a_on;
-        Match(mouseMovementToggle, a_on);
-        SaveField(a_on, SaveKeys.MOUSE_MOVEMENT);
-    }
+    public void SetMouseMovement(bool a_on) => SetFlag(ref m_settingsData.mouseMovement, mouseMovementToggle, a_on, SaveKeys.MOUSE_MOVEMENT);
 
-    public void SetArachnophobia(bool a_on)
-    {
-        m_settingsData.arachnophobia = a_on;
-        Match(arachnophobiaToggle, a_on);
-        SaveField(a_on, SaveKeys.ARACHNOPHOBIA);
-    }
+    public void SetArachnophobia(bool a_on) => SetFlag(ref m_settingsData.arachnophobia, arachnophobiaToggle, a_on, SaveKeys.ARACHNOPHOBIA);
 
-    public void SetShowDamageNumbers(bool a_on)
-    {
-        m_settingsData.showDamageNumbers = a_on;
-        Match(damageNumbersToggle, a_on);
-        SaveField(a_on, SaveKeys.SHOW_DAMAGE_NUMBERS);
-    }
+    public void SetShowDamageNumbers(bool a_on) => SetFlag(ref m_settingsData.showDamageNumbers, damageNumbersToggle, a_on, SaveKeys.SHOW_DAMAGE_NUMBERS);
 
     public void SetPlantWeaponsFirst(bool a_on)
     {
@@ -175,12 +155,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         SaveField(a_on, SaveKeys.PLANT_WEAPONS_FIRST);
     }
 
-    public void SetPauseOnFocusLoss(bool a_on)
-    {
-        m_settingsData.pauseOnFocusLoss = a_on;
-        Match(pauseOnFocusLossToggle, a_on);
-        SaveField(a_on, SaveKeys.PAUSE_ON_FOCUS_LOSS);
-    }
+    public void SetPauseOnFocusLoss(bool a_on) => SetFlag(ref m_settingsData.pauseOnFocusLoss, pauseOnFocusLossToggle, a_on, SaveKeys.PAUSE_ON_FOCUS_LOSS);
 
     public void SetAttackTransparency(float a_value)
     {
@@ -269,6 +244,14 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         pauseOnFocusLossToggle?.SetIsOnWithoutNotify(s.pauseOnFocusLoss);
         attackTransparencySlider?.SetValueWithoutNotify(s.attackTransparency);
         uiScaleSlider?.SetValueWithoutNotify(s.uiScale);
+    }
+
+    // Stores a switch, moves its toggle to match and saves it.
+    private void SetFlag(ref bool a_field, Toggle? a_toggle, bool a_on, string a_key)
+    {
+        a_field = a_on;
+        Match(a_toggle, a_on);
+        SaveField(a_on, a_key);
     }
 
     private static void Match(Toggle? a_toggle, bool a_on)
