@@ -4,8 +4,8 @@ using Bogwarden.Engine.UI;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// A bright frame around a control while keys or a gamepad have it selected or the pointer is over it, so the
-/// choice reads at a glance on any background.
+/// A bright frame around the selected control, so the choice reads at a glance on any background. The pointer
+/// selects what it moves onto (<see cref="SelectOnHover"/>), so one frame shows for keys, gamepad and mouse alike.
 /// </summary>
 public sealed class SelectionOutline : Behaviour
 {
@@ -17,7 +17,7 @@ public sealed class SelectionOutline : Behaviour
     protected override void LateUpdate()
     {
         if (target == null || outline == null) return;
-        bool shown = target.IsInteractable() && (target.IsSelected || target.IsHovered);
+        bool shown = target.IsInteractable() && target.IsSelected;
         if (outline.ActiveSelf != shown) outline.SetActive(shown);
     }
 }

@@ -130,7 +130,7 @@ public sealed class UiBuilder
     public const string SELECT_FRAME_SPRITE = "select_frame";
     public const float SELECT_FRAME_MARGIN = 10f;
 
-    /// <summary>Gives <paramref name="a_selectable"/> a gold frame that shows while it is selected or hovered.</summary>
+    /// <summary>Gives <paramref name="a_selectable"/> a gold frame that shows while it is selected, and selects it when the pointer moves onto it.</summary>
     public SelectionOutline Outline(Selectable a_selectable)
     {
         var frame = a_selectable.RectTransform.AddChild("Selection Frame");
@@ -143,6 +143,7 @@ public sealed class UiBuilder
         image.PixelScale = 4f;
         image.RaycastTarget = false;
         frame.GameObject.SetActive(false);
+        if (a_selectable.GetComponent<SelectOnHover>() == null) a_selectable.GameObject.AddComponent<SelectOnHover>();
         var outline = a_selectable.GameObject.AddComponent<SelectionOutline>();
         outline.target = a_selectable;
         outline.outline = frame.GameObject;
@@ -184,7 +185,7 @@ public sealed class UiBuilder
             new global::Bogwarden.Engine.Animation.Keyframe(0.4f, 1.6f),
             new global::Bogwarden.Engine.Animation.Keyframe(1f, 1f));
         juice.resetScaleOnDisable = true;
-        a_button.GameObject.AddComponent<SelectOnHover>();
+        if (a_button.GetComponent<SelectOnHover>() == null) a_button.GameObject.AddComponent<SelectOnHover>();
         return juice;
     }
 

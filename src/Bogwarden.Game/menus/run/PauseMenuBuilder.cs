@@ -64,7 +64,7 @@ public static class PauseMenuBuilder
     /// <summary>A pause button in the HUD's top right corner, so a run can be paused with the pointer alone.</summary>
     public static Button PauseButton(UiBuilder a_ui, RectTransform a_hud, PauseMenu a_pause)
     {
-        var button = a_ui.LocalizedButton(a_hud, "Pause Button", "Menus", "paused", new Vector2(1f, 0f), new Vector2(-16, 192), new Vector2(200, 72), 32f);
+        var button = a_ui.LocalizedButton(a_hud, "Pause Button", "Menus", "pause", new Vector2(1f, 0f), new Vector2(-16, 192), new Vector2(200, 72), 32f);
         UiBuilder.Juice(button);
         button.onClick.AddListener(a_pause.Pause);
         return button;
