@@ -18,6 +18,7 @@ public static class HubMenusBuilder
     public const int CHARACTER_COLUMNS = 8;
     public const int HINT_SORT_ORDER = 0;
     public const int CANVAS_SORT_ORDER = 1;
+    public static readonly Color HINT_BAND_COLOR = new(0.08f, 0.06f, 0.05f, 0.7f);
     public static readonly Color GOLD_BORDER_COLOR = new(1f, 0.82f, 0.25f);
 
     private static readonly Vector2 s_top = new(0.5f, 0f);
@@ -37,7 +38,7 @@ public static class HubMenusBuilder
     public static CharacterSelectRoot BuildCharacterMenu(UiBuilder a_ui, IReadOnlyList<CharacterProps> a_characters, WeaponCatalogue a_weapons, MenuSounds a_sounds)
     {
         var art = a_ui.Art;
-        var panel = Shell(a_ui, "Character Chooser", "characterHint", "chooseCharacter", -170f, out var canvas);
+        var panel = Shell(a_ui, "Character Chooser", "characterHint", "chooseCharacter", -96f, out var canvas);
         var menu = canvas.GameObject.AddComponent<CharacterSelectRoot>();
         menu.panel = panel.GameObject;
         menu.sounds = a_sounds;
@@ -86,7 +87,7 @@ public static class HubMenusBuilder
     public static MapSelectMenu BuildMapMenu(UiBuilder a_ui, IMapWaveTables a_waves, MenuSounds a_sounds)
     {
         var art = a_ui.Art;
-        var panel = Shell(a_ui, "Map Chooser", "mapHint", "chooseMap", -110f, out var canvas);
+        var panel = Shell(a_ui, "Map Chooser", "mapHint", "chooseMap", -30f, out var canvas);
         var menu = canvas.GameObject.AddComponent<MapSelectMenu>();
         menu.panel = panel.GameObject;
         menu.sounds = a_sounds;
@@ -153,6 +154,10 @@ public static class HubMenusBuilder
     {
         // The hints lie under every chooser's panel, so an open panel is never written over.
         var hints = a_ui.Canvas(a_name + " Hint Canvas", HINT_SORT_ORDER);
+        // A dark band behind the words keeps them readable over the wall and the floor alike.
+        var band = UiBuilder.Place(hints.RectTransform.AddChild(a_name + " Hint Band"), s_bottom, new Vector2(0, a_hintY), new Vector2(1100, 60)).GameObject.AddComponent<UiImage>();
+        band.Color = HINT_BAND_COLOR;
+        band.RaycastTarget = false;
         UiBuilder.Localized(a_ui.Label(hints.RectTransform, a_name + " Hint", "", 34f, s_bottom, new Vector2(0, a_hintY), new Vector2(1400, 60)), "Hub", a_hintKey);
         a_canvas = a_ui.Canvas(a_name + " Canvas", CANVAS_SORT_ORDER);
         var panel = a_ui.Panel(a_canvas.RectTransform, a_name + " Panel", s_centre, Vector2.Zero, s_panelSize);
