@@ -64,14 +64,14 @@ public sealed class PauseMenu : Behaviour, IPauseMenuInput, IPauseMenuEvents
 
     public void HandleEscapeInput()
     {
-        if (CloseStatSheet()) return;
+        if (CloseStatSheet() || CloseKeyBindings()) return;
         if (IsPaused) HandleBackInput();
         else Pause();
     }
 
     public void HandleBackInput()
     {
-        if (CloseStatSheet() || !IsPaused) return;
+        if (CloseStatSheet() || CloseKeyBindings() || !IsPaused) return;
         if (quitConfirmationRoot != null && quitConfirmationRoot.ActiveSelf)
         {
             HideQuitConfirmation();
@@ -161,6 +161,15 @@ public sealed class PauseMenu : Behaviour, IPauseMenuInput, IPauseMenuEvents
         var sheet = World.FindFirstObjectOfType<StatsDisplay>(includeInactive: true);
         if (sheet is not { IsShowing: true }) return false;
         sheet.Hide();
+        return true;
+    }
+
+    // The key page waits for keys itself (Escape cancels its wait); shown without waiting, Escape and Back shut it.
+    private bool CloseKeyBindings()
+    {
+        var keys = settingsRoot?.GetComponentInChildren<KeyBindingsMenu>();
+        if (keys is not { IsShowing: true }) return false;
+        if (!keys.IsWaiting) keys.Hide();
         return true;
     }
 

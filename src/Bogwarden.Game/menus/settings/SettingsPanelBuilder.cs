@@ -56,8 +56,12 @@ public static class SettingsPanelBuilder
         menu.arachnophobiaToggle = Toggle(a_ui, rect, "arachnophobia", row++, menu.SetArachnophobia);
         menu.pauseOnFocusLossToggle = Toggle(a_ui, rect, "pauseOnFocusLoss", row++, menu.SetPauseOnFocusLoss);
 
-        a_back = a_ui.LocalizedButton(rect, "Back Button", "Menus", "back", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(360, 96));
+        a_back = a_ui.LocalizedButton(rect, "Back Button", "Menus", "back", new Vector2(0.5f, 1f), new Vector2(200, -40), new Vector2(360, 96));
         UiBuilder.Juice(a_back);
+        var keys = KeyBindingsPanelBuilder.Build(a_ui, rect, PANEL_SIZE);
+        var openKeys = a_ui.LocalizedButton(rect, "Key Bindings Button", KeyBindingsMenu.TABLE, "open", new Vector2(0.5f, 1f), new Vector2(-200, -40), new Vector2(360, 96));
+        UiBuilder.Juice(openKeys);
+        openKeys.onClick.AddListener(keys.Show);
         a_first = speed;
         panel.GameObject.SetActive(false);
         return menu;
