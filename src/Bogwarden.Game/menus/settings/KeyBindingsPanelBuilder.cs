@@ -8,8 +8,8 @@ namespace Tadwick.Bogwarden;
 /// <summary>Builds the key and gamepad-button page over the settings panel: keyboard rows on the left, gamepad rows on the right.</summary>
 public static class KeyBindingsPanelBuilder
 {
-    private const float ROW_HEIGHT = 62f;
-    private const float FIRST_ROW_Y = 170f;
+    private const float ROW_HEIGHT = 54f;
+    private const float FIRST_ROW_Y = 160f;
 
     private static readonly Vector2 s_top = new(0.5f, 0f);
 
@@ -34,14 +34,14 @@ public static class KeyBindingsPanelBuilder
             int row = control.IsGamepad ? gamepadRow++ : keyboardRow++;
             float y = FIRST_ROW_Y + ROW_HEIGHT * row;
             UiBuilder.Localized(a_ui.Label(rect, control.Id + " Label", "", 30f, s_top, new Vector2(x - 110f, y), new Vector2(300, 56), TextAlignment.Left), KeyBindingsMenu.TABLE, control.NameKey);
-            var button = a_ui.Button(rect, control.Id + " Key", "", s_top, new Vector2(x + 150f, y), new Vector2(220, 54), 28f);
+            var button = a_ui.Button(rect, control.Id + " Key", "", s_top, new Vector2(x + 150f, y), new Vector2(220, 48), 28f);
             UiBuilder.Juice(button);
             int index = i;
             button.onClick.AddListener(() => menu.BeginRebind(index));
             menu.rowButtons[i] = button;
         }
 
-        menu.message = a_ui.Label(rect, "Message", "", 32f, new Vector2(0.5f, 1f), new Vector2(0, -130), new Vector2(1200, 56), a_color: new Color(1f, 0.9f, 0.55f));
+        menu.message = a_ui.Label(rect, "Message", "", 32f, new Vector2(0.5f, 1f), new Vector2(0, -128), new Vector2(1200, 56), a_color: new Color(1f, 0.9f, 0.55f));
         var reset = a_ui.LocalizedButton(rect, "Reset Button", KeyBindingsMenu.TABLE, "reset", new Vector2(0.5f, 1f), new Vector2(-200, -36), new Vector2(340, 84), 32f);
         var back = a_ui.LocalizedButton(rect, "Back Button", "Menus", "back", new Vector2(0.5f, 1f), new Vector2(200, -36), new Vector2(340, 84), 32f);
         UiBuilder.Juice(reset);

@@ -58,10 +58,10 @@ public static class SettingsPanelBuilder
 
         a_back = a_ui.LocalizedButton(rect, "Back Button", "Menus", "back", new Vector2(0.5f, 1f), new Vector2(200, -40), new Vector2(360, 96));
         UiBuilder.Juice(a_back);
-        var keys = KeyBindingsPanelBuilder.Build(a_ui, rect, PANEL_SIZE);
         var openKeys = a_ui.LocalizedButton(rect, "Key Bindings Button", KeyBindingsMenu.TABLE, "open", new Vector2(0.5f, 1f), new Vector2(-200, -40), new Vector2(360, 96));
         UiBuilder.Juice(openKeys);
-        openKeys.onClick.AddListener(keys.Show);
+        // Last on the panel, so the key page covers everything else on it.
+        openKeys.onClick.AddListener(KeyBindingsPanelBuilder.Build(a_ui, rect, PANEL_SIZE).Show);
         a_first = speed;
         panel.GameObject.SetActive(false);
         return menu;
