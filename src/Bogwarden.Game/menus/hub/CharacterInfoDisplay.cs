@@ -27,8 +27,6 @@ public sealed class CharacterInfoDisplay : Behaviour
 
     private bool m_didInit;
 
-    public bool UseCustomSetCharacter => !useSelectedCharacter;
-
     protected override void Start() => Init();
 
     public void UpdateCharacter(CharacterProps a_props)

@@ -3,14 +3,13 @@ using Bogwarden.Engine.Audio;
 
 namespace Tadwick.Bogwarden;
 
-/// <summary>The menus' click, hover and special sounds; clicks less than 0.1 s apart sound once.</summary>
+/// <summary>The menus' click and hover sounds; clicks less than 0.1 s apart sound once.</summary>
 public sealed class MenuSounds : Behaviour
 {
     public const double CLICK_INTERVAL_SECONDS = 0.1;
 
     public AudioClip? click;
     public AudioClip? hover;
-    public AudioClip? special;
 
     private double m_lastTimeClicked = double.NegativeInfinity;
 
@@ -23,8 +22,6 @@ public sealed class MenuSounds : Behaviour
     }
 
     public void PlayHoverSound() => Play(hover);
-
-    public void PlaySpecialSound() => Play(special);
 
     private void Play(AudioClip? a_clip)
     {

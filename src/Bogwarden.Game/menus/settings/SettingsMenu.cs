@@ -211,9 +211,6 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         SaveField(mode.RefreshRate, SaveKeys.REFRESH_RATE);
     }
 
-    /// <summary>The data opt-in is loaded and kept; nothing changes or saves it from here.</summary>
-    public void SetDataOptIn(bool a_on) { }
-
     /// <summary>Applies and saves the effect volume, then the music volume.</summary>
     public void SetStartVolume()
     {
