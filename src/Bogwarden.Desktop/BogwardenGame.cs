@@ -57,7 +57,13 @@ public sealed class BogwardenGame : Game
         if (m_options.Mode == HostMode.Screenshot)
             m_screenshotTarget = new RenderTarget2D(GraphicsDevice, DEFAULT_WIDTH, DEFAULT_HEIGHT, false, SurfaceFormat.Color, DepthFormat.None);
         bool screenshot = m_screenshotTarget != null;
-        m_world = m_createWorld(new HostServices(GraphicsDevice, m_fonts, m_options, () => !screenshot && IsActive));
+        DesktopScreen? screen = null;
+        if (!screenshot)
+        {
+            screen = new DesktopScreen(this, m_graphics);
+            screen.Changed += () => m_world?.Resize(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight);
+        }
+        m_world = m_createWorld(new HostServices(GraphicsDevice, m_fonts, m_options, () => !screenshot && IsActive, screen));
         var size = DrawSize();
         m_world.Resize(size.X, size.Y);
     }

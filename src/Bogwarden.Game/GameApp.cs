@@ -34,6 +34,10 @@ public sealed class GameApp
         World.States.Set<IMapWaveTables>(a_content.Waves);
         World.States.Set<ICharacterRoster>(a_content.Characters);
         World.States.Set(a_content.Meta);
+        // Screens keep their words in the selected language through it.
+        World.States.Set(a_content.Localization);
+        // The player's rebound keys hold for every copy of the controls this world makes.
+        KeyBindings.Load(World.Input, KeyBindings.Controls(PlayerControls.SharedAsset));
         // The world owns the random source gameplay draws from, so it is reseeded once the world exists.
         if (a_options.seed is int seed) GameRandom.InitState(seed);
         SceneCatalogue.RegisterAll(this);

@@ -20,6 +20,7 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
     private readonly GameApp m_app;
     private readonly HostServices m_services;
     private readonly DeviceFeeder m_devices = new();
+    private readonly FullScreenKeys m_fullScreenKeys = new();
     private readonly DrawList m_list = new();
     private readonly DrawListRenderer m_renderer;
     private readonly AutoplaySession? m_autoplay;
@@ -35,7 +36,17 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
         m_renderer = new DrawListRenderer(services.GraphicsDevice, services.Fonts, metrics);
         m_autoplay = autoplay;
         m_output = output;
+        if (services.Screen is { } screen)
+        {
+            app.World.Screen = screen;
+            int width = ESHelper.Load(SaveKeys.WINDOW_WIDTH, SaveKeys.SETTINGS_FILE, 0);
+            int height = ESHelper.Load(SaveKeys.WINDOW_HEIGHT, SaveKeys.SETTINGS_FILE, 0);
+            if (width >= MIN_WINDOW_SIZE && height >= MIN_WINDOW_SIZE) screen.RestoreWindowedSize(new Microsoft.Xna.Framework.Point(width, height));
+        }
     }
+
+    /// <summary>A remembered window smaller than this in either direction is taken for bad data and ignored.</summary>
+    public const int MIN_WINDOW_SIZE = 200;
 
     public bool QuitRequested => m_app.World.QuitRequested;
 
@@ -45,10 +56,22 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
 
     public void Step(float realDt)
     {
-        m_devices.Feed(m_app.World.Input, m_services.ReadsInput());
+        bool readsInput = m_services.ReadsInput();
+        m_devices.Feed(m_app.World.Input, readsInput);
+        if (readsInput && m_fullScreenKeys.Pressed(Keyboard.GetState())) ToggleFullScreen();
         if (m_autoplay != null) Autoplay();
         m_app.Step(realDt);
         if (m_services.Options.Mode == HostMode.Window) ApplyPointer();
+    }
+
+    // Through the scene's settings menu when there is one, so the switch is saved and its toggle follows.
+    private void ToggleFullScreen()
+    {
+        var world = m_app.World;
+        bool on = !world.Screen.FullScreen;
+        var settings = world.FindFirstObjectOfType<SettingsMenu>(includeInactive: true);
+        if (settings != null) settings.SetFullscreen(on);
+        else world.Screen.FullScreen = on;
     }
 
     private void ApplyPointer()
@@ -86,6 +109,11 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
 
     public void Dispose()
     {
+        if (m_services.Screen is { } screen)
+        {
+            ESHelper.Save(SaveKeys.WINDOW_WIDTH, screen.WindowedSize.X, SaveKeys.SETTINGS_FILE);
+            ESHelper.Save(SaveKeys.WINDOW_HEIGHT, screen.WindowedSize.Y, SaveKeys.SETTINGS_FILE);
+        }
         // A window closed mid-run still says how far the bot got.
         if (m_autoplay != null && !m_autoplayTold) m_output.WriteLine(m_autoplay.Finish().Describe());
         m_pointer?.Dispose();

@@ -11,4 +11,5 @@ namespace Bogwarden.Desktop.Hosting;
 /// True while the world should read the keyboard, mouse and gamepad: the window has focus and is not rendering a
 /// screenshot.
 /// </param>
-public sealed record HostServices(GraphicsDevice GraphicsDevice, FontSystem Fonts, CommandLineOptions Options, Func<bool> ReadsInput);
+/// <param name="Screen">The window, for a played game; null for a screenshot, which keeps the world's stand-in.</param>
+public sealed record HostServices(GraphicsDevice GraphicsDevice, FontSystem Fonts, CommandLineOptions Options, Func<bool> ReadsInput, DesktopScreen? Screen);

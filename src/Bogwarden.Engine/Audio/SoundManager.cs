@@ -36,6 +36,7 @@ public sealed class SoundManager
     private int _slotCount;
     private long _order;
     private float _musicVolume = 1f;
+    private float _musicDuck = 1f;
     private float _effectsVolume = 1f;
     private bool _muted;
 
@@ -68,6 +69,20 @@ public sealed class SoundManager
         set
         {
             _musicVolume = Clamp01(value);
+            ApplyMusicVolume();
+        }
+    }
+
+    /// <summary>
+    /// A factor in [0, 1] on the music volume, 1 at first: menus lower it to duck the music under them. Applies
+    /// to the music playing at once, and leaves <see cref="MusicVolume"/> (the player's setting) alone.
+    /// </summary>
+    public float MusicDuck
+    {
+        get => _musicDuck;
+        set
+        {
+            _musicDuck = Clamp01(value);
             ApplyMusicVolume();
         }
     }
@@ -213,7 +228,7 @@ public sealed class SoundManager
         catch (Exception e) { Fail(e); }
     }
 
-    private float EffectiveMusicVolume => _muted ? 0f : _musicVolume * _fader.Gain;
+    private float EffectiveMusicVolume => _muted ? 0f : _musicVolume * _musicDuck * _fader.Gain;
 
     // Frees a slot for a sound of this priority; false when every voice outranks it.
     private bool MakeRoom(int priority)

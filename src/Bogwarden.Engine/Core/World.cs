@@ -76,6 +76,9 @@ public sealed class World
     /// <summary>Music and sound effects; silent until the host installs a device-backed manager.</summary>
     public SoundManager Audio { get; set; } = new SoundManager(new SilentAudioDevice());
 
+    /// <summary>The window or screen; a recording stand-in until the host installs its own.</summary>
+    public Display.IScreen Screen { get; set; } = new Display.FixedScreen();
+
     /// <summary>True while <see cref="Step"/> runs.</summary>
     public bool IsInFrame { get; private set; }
 

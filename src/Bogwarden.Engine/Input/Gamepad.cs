@@ -50,6 +50,9 @@ public sealed class Gamepad : InputDevice
     public Vector2 Dpad { get => _dpad.Value; set => _dpad.Value = value; }
 
     /// <summary>Writes a button's actuation, clamped to 0..1 (triggers are analog, the rest 0 or 1).</summary>
+    /// <summary>The control name of <paramref name="button"/> ("buttonSouth", "start", ...), as control paths write it.</summary>
+    public static string ControlName(GamepadButton button) => s_buttonNames[(int)button];
+
     public void SetButton(GamepadButton button, float value) => Button(button).Value = new(Math.Clamp(value, 0f, 1f), 0f);
 
     /// <summary>Writes a button as fully pressed or released.</summary>

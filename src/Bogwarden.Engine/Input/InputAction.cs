@@ -33,7 +33,10 @@ namespace Bogwarden.Engine.Input;
 public sealed class InputAction
 {
     private readonly InputSystem _system;
-    private readonly ResolvedBinding[] _bindings;
+    private ResolvedBinding[] _bindings;
+    private int _overridesVersion;
+    private string? _filterMask;
+    private IReadOnlyList<InputDevice>? _filterDevices;
     private readonly InputBinding[] _sourceBindings;
     private ListenerList<Action<InputActionCallbackContext>> _started;
     private ListenerList<Action<InputActionCallbackContext>> _performed;
@@ -54,6 +57,7 @@ public sealed class InputAction
         _system = system;
         _bindings = bindings;
         _sourceBindings = sourceBindings;
+        _overridesVersion = system.BindingOverrides.Version;
     }
 
     public InputActionMap Map { get; }
@@ -136,11 +140,14 @@ public sealed class InputAction
 
     internal void ApplyFilter(string? mask, IReadOnlyList<InputDevice>? devices)
     {
+        _filterMask = mask;
+        _filterDevices = devices;
         foreach (var binding in _bindings) binding.ApplyFilter(mask, devices);
     }
 
     internal void Evaluate()
     {
+        if (_overridesVersion != _system.BindingOverrides.Version) ResolveAgain();
         if (Type == InputActionType.PassThrough)
         {
             EvaluatePassThrough();
@@ -162,6 +169,14 @@ public sealed class InputAction
         if (press is { } interaction) EvaluatePress(actuation, interaction);
         else if (Type == InputActionType.Button) EvaluateButton(actuation, pressPoint);
         else EvaluateValue(value, previous);
+    }
+
+    // The player rebound a control: the bindings are tied to their controls afresh, under the same filter.
+    private void ResolveAgain()
+    {
+        _overridesVersion = _system.BindingOverrides.Version;
+        _bindings = Map.ResolveBindings(Map.Definition.FindActionIndex(Definition.Name), _system);
+        foreach (var binding in _bindings) binding.ApplyFilter(_filterMask, _filterDevices);
     }
 
     private void EvaluateButton(float actuation, float pressPoint)

@@ -9,9 +9,8 @@ public sealed class InputActionMap
     {
         Set = set;
         Definition = definition;
-        var scratch = new List<InputControl>();
         _actions = new InputAction[definition.Actions.Count];
-        for (int i = 0; i < _actions.Length; i++) _actions[i] = CreateAction(i, system, scratch);
+        for (int i = 0; i < _actions.Length; i++) _actions[i] = CreateAction(i, system);
     }
 
     public InputActionSet Set { get; }
@@ -56,28 +55,35 @@ public sealed class InputActionMap
         foreach (var action in _actions) action.ApplyFilter(mask, devices);
     }
 
-    private InputAction CreateAction(int index, InputSystem system, List<InputControl> scratch)
+    private InputAction CreateAction(int index, InputSystem system)
+    {
+        var sources = new List<InputBinding>();
+        foreach (var binding in Definition.Bindings)
+            if (binding.ActionIndex == index) sources.Add(binding);
+        return new InputAction(this, Definition.Actions[index], system, ResolveBindings(index, system), sources.ToArray());
+    }
+
+    /// <summary>The usable bindings of action <paramref name="index"/>, tied to the system's controls through its overrides.</summary>
+    internal ResolvedBinding[] ResolveBindings(int index, InputSystem system)
     {
         var definition = Definition.Actions[index];
         var bindings = Definition.Bindings;
+        var scratch = new List<InputControl>();
         var resolved = new List<ResolvedBinding>();
-        var sources = new List<InputBinding>();
         for (int i = 0; i < bindings.Count; i++)
         {
             var binding = bindings[i];
-            if (binding.ActionIndex != index) continue;
-            sources.Add(binding);
-            if (!binding.Usable || binding.IsCompositeSlot) continue;
+            if (binding.ActionIndex != index || !binding.Usable || binding.IsCompositeSlot) continue;
             if (!binding.IsComposite)
             {
-                resolved.Add(ResolvedBinding.ForControls(binding, system.Devices, definition, scratch));
+                resolved.Add(ResolvedBinding.ForControls(binding, system.Devices, definition, scratch, system.BindingOverrides));
                 continue;
             }
             int end = i + 1;
             while (end < bindings.Count && bindings[end].IsCompositeSlot) end++;
             var parts = bindings.Skip(i + 1).Take(end - i - 1).Where(p => p.Usable && p.Path.Length > 0);
-            resolved.Add(ResolvedBinding.ForComposite(binding, parts, system.Devices, definition, scratch));
+            resolved.Add(ResolvedBinding.ForComposite(binding, parts, system.Devices, definition, scratch, system.BindingOverrides));
         }
-        return new InputAction(this, definition, system, resolved.ToArray(), sources.ToArray());
+        return resolved.ToArray();
     }
 }

@@ -89,7 +89,11 @@ internal sealed class InputAssetReader
         var map = new InputActionMapDefinition(mapName, actions, bindings);
         i = 0;
         foreach (var bindingElement in ReadArray(element, "bindings", location, required: false))
-            bindings.Add(ReadBinding(bindingElement, i++, map, bindings));
+        {
+            var binding = ReadBinding(bindingElement, i, map, bindings);
+            binding.Id = mapName + "/" + i++;
+            bindings.Add(binding);
+        }
         WarnAboutEmptyComposites(map);
         return map;
     }

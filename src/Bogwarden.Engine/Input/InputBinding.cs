@@ -20,6 +20,12 @@ public sealed class InputBinding
         GroupList = groups.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
     }
 
+    /// <summary>
+    /// Its place in the asset: the map's name and its index among the map's bindings ("Player/20"). The same in
+    /// every load of the same asset text, so rebound controls are kept by it.
+    /// </summary>
+    public string Id { get; internal set; } = "";
+
     /// <summary>The binding's name; for a composite part, the part it feeds.</summary>
     public string Name { get; }
 

@@ -29,6 +29,9 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>Keyboard, mouse and gamepad, in that order.</summary>
     public IReadOnlyList<InputDevice> Devices { get; }
 
+    /// <summary>The player's rebound controls, for every action set of this system.</summary>
+    public InputBindingOverrides BindingOverrides { get; } = new();
+
     /// <summary>How many updates have run; "this frame" in <see cref="InputAction.WasPressedThisFrame"/> means the latest one.</summary>
     public int UpdateCount { get; private set; }
 

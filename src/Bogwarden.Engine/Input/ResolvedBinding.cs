@@ -35,21 +35,21 @@ internal sealed class ResolvedBinding
     public PressInteraction? Press { get; private init; }
 
     /// <summary>Resolves a plain binding; the action's processors run after the binding's own.</summary>
-    public static ResolvedBinding ForControls(InputBinding binding, IReadOnlyList<InputDevice> devices, InputActionDefinition action, List<InputControl> scratch)
+    public static ResolvedBinding ForControls(InputBinding binding, IReadOnlyList<InputDevice> devices, InputActionDefinition action, List<InputControl> scratch, InputBindingOverrides overrides)
     {
         scratch.Clear();
-        InputControlPath.Resolve(binding.Path, devices, scratch);
+        InputControlPath.Resolve(overrides.PathOf(binding), devices, scratch);
         return new ResolvedBinding(binding, scratch.ToArray(), [], [.. binding.ParsedProcessors, .. action.ParsedProcessors]) { Press = binding.Press ?? action.Press };
     }
 
     /// <summary>Resolves a composite and its usable parts.</summary>
-    public static ResolvedBinding ForComposite(InputBinding composite, IEnumerable<InputBinding> parts, IReadOnlyList<InputDevice> devices, InputActionDefinition action, List<InputControl> scratch)
+    public static ResolvedBinding ForComposite(InputBinding composite, IEnumerable<InputBinding> parts, IReadOnlyList<InputDevice> devices, InputActionDefinition action, List<InputControl> scratch, InputBindingOverrides overrides)
     {
         var resolvedParts = new List<ResolvedBinding>();
         foreach (var part in parts)
         {
             scratch.Clear();
-            InputControlPath.Resolve(part.Path, devices, scratch);
+            InputControlPath.Resolve(overrides.PathOf(part), devices, scratch);
             resolvedParts.Add(new ResolvedBinding(part, scratch.ToArray(), [], part.ParsedProcessors));
         }
         return new ResolvedBinding(composite, [], resolvedParts.ToArray(), [.. composite.ParsedProcessors, .. action.ParsedProcessors]) { Press = composite.Press ?? action.Press };

@@ -63,6 +63,9 @@ public sealed class InputActionUiSource : IUiInputSource
         _scroll?.Disable();
     }
 
+    /// <summary>Ignores the navigation direction held now until it is released (see <see cref="NavigationRepeat.IgnoreHeld"/>).</summary>
+    public void IgnoreHeldNavigation() => _repeat.IgnoreHeld();
+
     public UiInputState Read(float unscaledDeltaTime)
     {
         var device = UiInputDevice.None;

@@ -15,6 +15,13 @@ public sealed class NavigationRepeat
 
     private Vector2 _held;
     private float _untilRepeat;
+    private bool _ignoreHeld;
+
+    /// <summary>
+    /// Gives no steps for the direction held now until it is released: a panel opened while a key is down (walking
+    /// onto a spot) does not take that key as navigation.
+    /// </summary>
+    public void IgnoreHeld() => _ignoreHeld = true;
 
     /// <summary>The step for this update: a unit direction or zero.</summary>
     public Vector2 Update(Vector2 held, float unscaledDeltaTime)
@@ -23,8 +30,10 @@ public sealed class NavigationRepeat
         if (direction == Vector2.Zero)
         {
             _held = Vector2.Zero;
+            _ignoreHeld = false;
             return Vector2.Zero;
         }
+        if (_ignoreHeld) return Vector2.Zero;
         if (direction != _held)
         {
             _held = direction;

@@ -79,11 +79,13 @@ public sealed class AutoplaySession
 
         IReadOnlyList<string> bought = a_buyUpgrades ? AutoplayUpgradeShopper.BuyUpgrades(a_app, new AutoplayRewardTaste(a_app.Options.seed ?? 0)) : [];
         var completeBefore = CompleteAchievements();
-        // The choice is saved, so the run scene's own selection holder reads it back as the scene is built.
-        if (character != null) CharacterSelectionHolder.Instance.SelectedCharacterProps = character;
+        // The run scene's selection holder takes the character from the world's states, so the player's own saved
+        // choice is left alone.
+        a_app.World.States.Get<UnsavedCharacterChoice>().character = character;
         MapSelectionHolder.Instance.MapWaves = a_app.Content.Waves.Get(map.MapType);
-        // Loaded between frames, the scene is here at once.
+        // Loaded between frames, the scene is here at once; the bot plays without the first-run tutorial.
         a_app.World.Scenes.Load(map.SceneName);
+        a_app.World.FindFirstObjectOfType<TutorialMenu>(includeInactive: true)?.Skip();
         // The bot flees while it fights, so it aims by hand at the nearest threat instead of looking where it walks.
         GlobalSettingsData.Instance.SettingsData.manualAim = true;
         var clock = TimeKeeper.Instance;

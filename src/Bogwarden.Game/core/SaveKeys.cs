@@ -47,6 +47,13 @@ public static class SaveKeys
     public const string SHOW_DAMAGE_NUMBERS = "showDamageNumbers";
     public const string DATA_OPT_IN = "dataOptIn";
 
+    // The desktop's own settings ("settings.balls"), beside the ones above.
+    public const string WINDOW_WIDTH = "windowWidth";
+    public const string WINDOW_HEIGHT = "windowHeight";
+    public const string PAUSE_ON_FOCUS_LOSS = "pauseOnFocusLoss";
+    public const string UI_SCALE = "uiScale";
+    public const string KEY_BINDINGS = "keyBindings";
+
     // The publisher's own keys, kept in the store's native forms without JSON.
     public const string PUBLISHER_COIN = "Coin";
     public const string PUBLISHER_STAMINA = "TiLi";

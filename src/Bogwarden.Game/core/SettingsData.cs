@@ -21,4 +21,14 @@ public sealed class SettingsData
     public float attackTransparency;
     public float gameSpeed = 1f;
     public bool dataOptIn;
+
+    /// <summary>The desktop's: a run pauses when the window loses the focus.</summary>
+    public bool pauseOnFocusLoss = true;
+
+    public const float DEFAULT_UI_SCALE = 1f;
+    public const float MIN_UI_SCALE = 0.75f;
+    public const float MAX_UI_SCALE = 1.25f;
+
+    /// <summary>The desktop's: the size of every screen's words and controls, a factor on the fitted size.</summary>
+    public float uiScale = DEFAULT_UI_SCALE;
 }

@@ -185,8 +185,8 @@ public sealed class LevelUpMenu : Singleton<LevelUpMenu>, ILevelUpMenu
         if (rerollButton != null) rerollButton.Interactable = a_interactable;
     }
 
-    /// <summary>Opens the pause screen's stats over the menu, as its escape key would.</summary>
-    public void ToggleStatsDisplay() => World.FindFirstObjectOfType<IPauseMenuInput>()?.HandleEscapeInput();
+    /// <summary>Opens the stat sheet over the menu, or closes it.</summary>
+    public void ToggleStatsDisplay() => World.FindFirstObjectOfType<IStatSheet>(includeInactive: true)?.ToggleSheet();
 
     // Built once, before the first level-up: instances in catalogue order, a fresh inventory, the screen hidden.
     private void SetUp()

@@ -16,10 +16,6 @@ public sealed class CompendiumMenu : HubChooserPanel
 
     public override HubMenuOrder HubMenuOrder => HubMenuOrder.Compendium;
 
-    public void OpenMenu() => Open();
-
-    public void CloseMenu() => Close();
-
     public void OnEntryHovered(CompendiumEntryProps a_props)
     {
         infoDisplay?.UpdateEntryInfo(a_props);

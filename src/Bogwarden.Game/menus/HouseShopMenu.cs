@@ -31,10 +31,6 @@ public sealed class HouseShopMenu : HubChooserPanel
         if (m_cosmeticsTracker.IsAlive()) m_cosmeticsTracker!.onCosmeticsChanged.RemoveListener(OnCosmeticsChanged);
     }
 
-    public void OpenMenu() => Open();
-
-    public void CloseMenu() => Close();
-
     public void UpdateCurrencyDisplay() => currencyDisplay?.Refresh();
 
     /// <summary>Shows what <paramref name="a_props"/> is below the cards.</summary>

@@ -33,10 +33,6 @@ public sealed class PetCosmeticsMenu : HubChooserPanel
         UpdateOptions();
     }
 
-    public void OpenMenu() => Open();
-
-    public void CloseMenu() => Close();
-
     public void OnOptionHover(PetLookProps a_look)
     {
         m_lastHovered = a_look;

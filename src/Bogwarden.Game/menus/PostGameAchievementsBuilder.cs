@@ -11,17 +11,17 @@ public static class PostGameAchievementsBuilder
 {
     public static readonly Vector2 ROW_SIZE = new(820f, 100f);
 
-    public static PostGameAchievementsDisplay Build(UiBuilder a_ui, LocalizationSystem a_localization, CanvasGroup? a_screenBehind, int a_sortOrder)
+    public static PostGameAchievementsDisplay Build(UiBuilder a_ui, CanvasGroup? a_screenBehind, int a_sortOrder)
     {
         var art = a_ui.Art;
         var canvas = a_ui.Canvas("Run Achievements", a_sortOrder);
         var top = new Vector2(0.5f, 0f);
         var panel = a_ui.Panel(canvas.RectTransform, "Run Achievements Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920f, 860f));
-        a_ui.Label(panel.RectTransform, "Title", a_localization.GetString("Meta", "runAchievements"), 52f, top, new Vector2(0f, 24f), new Vector2(860f, 80f));
+        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 52f, top, new Vector2(0f, 24f), new Vector2(860f, 80f)), "Meta", "runAchievements");
         var list = UiBuilder.Place(panel.RectTransform.AddChild("List"), top, new Vector2(0f, 120f), new Vector2(ROW_SIZE.X, 600f));
         var layout = list.GameObject.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = 8f;
-        var close = a_ui.Button(panel.RectTransform, "Close Button", a_localization.GetString("Meta", "close"), new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(320f, 90f));
+        var close = a_ui.LocalizedButton(panel.RectTransform, "Close Button", "Meta", "close", new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(320f, 90f));
         UiBuilder.Juice(close);
 
         var display = canvas.GameObject.AddComponent<PostGameAchievementsDisplay>();

@@ -13,8 +13,8 @@ namespace Tadwick.Bogwarden;
 /// the selected character's player at the spawn point in the middle with the camera on it; the run's managers, the
 /// map's waves and the clock set to the map's days; fishing in the pond, mining on open ground, lamps, the day and
 /// night looks and the daily gems (<see cref="RunSiteWiring"/>); the pets; the HUD (clock, health, shield and coins, experience and level,
-/// weapon bar, seed bag and water charges), the level-up menu, the weapon level-up popup, the achievement pop-up, the death panel with the run's
-/// achievements over it, and the pause panel. A won run returns to the house.
+/// weapon bar, seed bag and water charges), the level-up menu, the weapon level-up popup, the achievement pop-up, the death,
+/// win and tutorial screens with the run's achievements over the end screens, the stat sheet and the pause menu.
 /// </summary>
 public static class GameplayScene
 {
@@ -22,6 +22,8 @@ public static class GameplayScene
     public const int BASE_HALF_HEIGHT = 12;
 
     private const float EXP_BAR_WIDTH = 880f;
+    public static readonly Vector2 CAMERA_MARGIN_MIN = new(2f, 4f);
+    public static readonly Vector2 CAMERA_MARGIN_MAX = new(2f, 4.5f);
     private static readonly Color s_expColor = new(0.42f, 0.67f, 0.91f);
     private static readonly string[] s_decor = ["prop_flowers_red", "prop_flowers_yellow", "prop_flowers_white", "prop_bush", "prop_bush_berries", "prop_rock_small", "prop_reeds"];
 
@@ -37,7 +39,9 @@ public static class GameplayScene
     {
         var boundary = BoundaryOf(a_map);
         var camera = SceneSpine.Camera(new Color(0.1f, 0.14f, 0.1f), Vector2.Zero);
-        var follow = SceneSpine.Follow(camera, null, new Vector2(boundary.minX, boundary.minY) - new Vector2(1f, 1f), new Vector2(boundary.maxX, boundary.maxY) + new Vector2(1f, 2f));
+        // The view may run past the walls by the HUD's depth, so a player at the edge stands clear of the clock
+        // above and the experience and weapon bars below.
+        var follow = SceneSpine.Follow(camera, null, new Vector2(boundary.minX, boundary.minY) - CAMERA_MARGIN_MIN, new Vector2(boundary.maxX, boundary.maxY) + CAMERA_MARGIN_MAX);
         var layout = BuildMap(a_app, a_map, boundary);
         var waves = a_app.Content.Waves.Get(a_map.MapType);
         var ui = new UiBuilder(a_app.Art);
@@ -61,15 +65,13 @@ public static class GameplayScene
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
         WeaponLevelUpPopupBuilder.Build(ui, a_app.Art);
         RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
-        var death = BuildDeathPanel(a_app, ui);
-        var runAchievements = PostGameAchievementsBuilder.Build(ui, a_app.Localization, death.GetComponent<CanvasGroup>(), SceneSpine.MENU_SORT_ORDER + 2);
-        death.onPlayerDied.AddListener(runAchievements.TryShow);
-        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Run", "quitToHub"));
-        new GameObject("Run End").AddComponent<RunEndReturn>();
+        RunScreensBuilder.Build(ui);
+        PauseMenuBuilder.PauseButton(ui, hud, PauseMenuBuilder.Build(ui, "Run", "quitToHub", true));
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
+        SceneSpine.Music(a_app, SceneMusic.ForSeason(a_map.Season));
         SceneSpine.PersistentRoot();
     }
 
@@ -113,33 +115,13 @@ public static class GameplayScene
         go.AddComponent<KillCounterTracker>();
     }
 
-    /// <summary>The panel a death opens: the run waits, paused, until the player continues or quits; the run's achievements are listed over it.</summary>
-    private static RunDeathPanel BuildDeathPanel(GameApp a_app, UiBuilder a_ui)
-    {
-        var localization = a_app.Localization;
-        var canvas = a_ui.Canvas("Death Menu", SceneSpine.MENU_SORT_ORDER);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = a_ui.Panel(canvas.RectTransform, "Death Panel", centre, Vector2.Zero, new Vector2(640, 520));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Run", "youDied"), 64f, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(560, 110));
-        var continueButton = a_ui.Button(panel.RectTransform, "Continue Button", localization.GetString("Run", "continue"), centre, new Vector2(0, 10), new Vector2(420, 100));
-        var quit = a_ui.Button(panel.RectTransform, "Quit Button", localization.GetString("Run", "quitToHub"), centre, new Vector2(0, 140), new Vector2(420, 100));
-        canvas.GameObject.AddComponent<CanvasGroup>();
-        var death = canvas.GameObject.AddComponent<RunDeathPanel>();
-        death.panel = panel.GameObject;
-        death.continueButton = continueButton;
-        continueButton.onClick.AddListener(death.Continue);
-        quit.onClick.AddListener(death.Quit);
-        panel.GameObject.SetActive(false);
-        return death;
-    }
-
     private static GameplayMapLayout BuildMap(GameApp a_app, MapInfo a_map, GameBoundary a_boundary)
     {
         var painter = new TerrainPainter(a_app.Art, a_map.Season, 1000 + (int)a_map.MapType);
         var random = painter.Random;
         var terrain = new GameObject("Terrain").Transform;
         int minX = (int)a_boundary.minX, maxX = (int)a_boundary.maxX, minY = (int)a_boundary.minY, maxY = (int)a_boundary.maxY;
-        painter.Fill(terrain, (minX - 3, minY - 3), (maxX + 3, maxY + 4), TerrainPainter.GRASS_TILES);
+        painter.Fill(terrain, (minX - 4, minY - 5), (maxX + 4, maxY + 6), TerrainPainter.GRASS_TILES);
         TerrainPainter.Walls(terrain, "Map Boundary", new Vector2(minX, minY), new Vector2(maxX, maxY));
         for (int x = minX - 1; x <= maxX; x += 2)
         {
@@ -240,12 +222,27 @@ public static class GameplayScene
         hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
         hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
         a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-36, 24), new Vector2(260, 64), TextAlignment.Right);
+        BuildKillCounter(a_app, a_ui, canvas.RectTransform);
 
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);
         BuildExpBar(a_ui, canvas.RectTransform, a_setup);
         OwnedWeaponsBarBuilder.Build(a_ui, a_app.Art, canvas.RectTransform);
         return canvas.RectTransform;
     }
+
+    /// <summary>The run's kills under the map's name.</summary>
+    private static void BuildKillCounter(GameApp a_app, UiBuilder a_ui, RectTransform a_parent)
+    {
+        var topRight = new Vector2(1f, 0f);
+        a_ui.Panel(a_parent, "Kill Panel", topRight, new Vector2(-16, 104), new Vector2(300, 72));
+        var icon = UiBuilder.Place(a_parent.AddChild("Kill Icon"), topRight, new Vector2(-236, 112), new Vector2(56, 56)).GameObject.AddComponent<UiImage>();
+        icon.Sprite = a_app.Art.GetSprite(KILL_ICON);
+        icon.RaycastTarget = false;
+        var count = a_ui.Label(a_parent, "Kill Count", "0", 40f, topRight, new Vector2(-36, 108), new Vector2(180, 64), TextAlignment.Right);
+        count.GameObject.AddComponent<KillCounterDisplay>();
+    }
+
+    public const string KILL_ICON = "icon_sword";
 
     /// <summary>The experience bar above the weapon bar, with the level at its left end.</summary>
     private static void BuildExpBar(UiBuilder a_ui, RectTransform a_parent, RunPlayerSetup a_setup)

@@ -35,10 +35,11 @@ public static class GardenScene
         SceneSpine.Follow(camera, walker.Transform, AREA_MIN - Vector2.One, AREA_MAX + new Vector2(1f, 2f));
         SceneAmbience.Build(a_app, grounds, walker.Transform, s_ducks, s_gustStarts);
         var ui = new UiBuilder(a_app.Art);
-        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
+        PauseMenuBuilder.Build(ui, "Hub", "quitToTitle", false);
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
+        SceneSpine.Music(a_app, MusicId.Menu);
         SceneSpine.PersistentRoot();
     }
 

@@ -16,8 +16,6 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public static class HouseInteriorScene
 {
-    private static readonly Vector2 CHOOSER_TOP = new(0.5f, 0f);
-
     public const string SCENE_NAME = Constants.HOUSE_MENU_SCENE_NAME;
 
     /// <summary>The room's floor, in cells: x from −7 to 7, y from −4 to 4.</summary>
@@ -50,8 +48,6 @@ public static class HouseInteriorScene
     ];
     private const string TROPHY_SPRITE = "icon_star";
 
-    private const int CHARACTER_COLUMNS = 4;
-
     public static void Build(GameApp a_app)
     {
         var camera = SceneSpine.Camera(new Color(0.09f, 0.07f, 0.06f), new Vector2(0f, 0.6f));
@@ -65,24 +61,27 @@ public static class HouseInteriorScene
         BuildEntry(walker);
         BuildHousePet(a_app);
         var ui = new UiBuilder(a_app.Art);
-        var chooser = BuildMapChooser(a_app, ui);
-        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star").AddComponent<ChooserSpot>().chooser = chooser;
-        var characterChooser = BuildCharacterChooser(a_app, ui);
-        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON).AddComponent<ChooserSpot>().chooser = characterChooser;
-        BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish").AddComponent<ChooserSpot>().chooser = HubMetaMenus.Compendium(a_app, ui, a_app.Content.Compendium);
-        BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem").AddComponent<ChooserSpot>().chooser = HubMetaMenus.DecorShop(a_app, ui, a_app.Content.Decor);
-        BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat").AddComponent<ChooserSpot>().chooser = HubMetaMenus.PetLooks(a_app, ui, a_app.Content.PetLooks);
+        // The pause menu first, so the choosers find it as they wake.
+        PauseMenuBuilder.Build(ui, "Hub", "quitToTitle", false);
+        var sounds = HubMenusBuilder.Sounds(a_app.Sounds);
+        var mapMenu = HubMenusBuilder.BuildMapMenu(ui, a_app.Content.Waves, sounds);
+        BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star", mapMenu);
+        var characterMenu = HubMenusBuilder.BuildCharacterMenu(ui, a_app.Content.Characters.Characters, a_app.Content.Weapons, sounds);
+        BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON, characterMenu);
+        BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish", HubMetaMenus.Compendium(a_app, ui, a_app.Content.Compendium));
+        BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem", HubMetaMenus.DecorShop(a_app, ui, a_app.Content.Decor));
+        BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat", HubMetaMenus.PetLooks(a_app, ui, a_app.Content.PetLooks));
         var upgrades = UpgradeTreeMenuBuilder.Build(ui, a_app.Localization, a_app.Content.Meta, SceneSpine.MENU_SORT_ORDER - 1);
-        BuildSpot(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_sword").AddComponent<HubMenuSpot>().menu = upgrades;
+        Rug(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_sword").AddComponent<HubMenuSpot>().menu = upgrades;
         var achievements = AchievementsMenuBuilder.Build(ui, a_app.Localization, SceneSpine.MENU_SORT_ORDER - 1);
-        BuildSpot(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
+        Rug(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
         var hints = ui.Canvas("Meta Hint Canvas", SceneSpine.HUD_SORT_ORDER);
         ui.Label(hints.RectTransform, "Meta Hint", a_app.Localization.GetString("Hub", "metaHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -150f), new Vector2(1400, 60));
         BuildTrophies(a_app);
-        SceneSpine.PauseMenu(a_app, ui, a_app.Localization.GetString("Hub", "quitToTitle"));
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);
         SceneSpine.StartInPlay();
+        SceneSpine.Music(a_app, MusicId.Menu);
         SceneSpine.PersistentRoot();
     }
 
@@ -148,8 +147,21 @@ public static class HouseInteriorScene
         }
     }
 
+    private static readonly Vector2 CHOOSER_TOP = new(0.5f, 0f);
+
+    /// <summary>How far into the room the walker is stepped off a rug when its chooser closes.</summary>
+    public const float STEP_OFF_DISTANCE = 1.3f;
+
+    /// <summary>A rug that opens <paramref name="a_chooser"/> when the walker steps onto it, with a sign above it.</summary>
+    private static void BuildSpot(GameApp a_app, string a_name, Vector2 a_position, string a_signSprite, HubChooserPanel a_chooser)
+    {
+        var chooserSpot = Rug(a_app, a_name, a_position, a_signSprite).AddComponent<ChooserSpot>();
+        chooserSpot.chooser = a_chooser;
+        chooserSpot.stepOffPosition = a_position + new Vector2(0f, STEP_OFF_DISTANCE);
+    }
+
     /// <summary>A rug that reacts when the walker steps onto it, with a sign above it.</summary>
-    private static GameObject BuildSpot(GameApp a_app, string a_name, Vector2 a_position, string a_signSprite)
+    private static GameObject Rug(GameApp a_app, string a_name, Vector2 a_position, string a_signSprite)
     {
         var painter = new TerrainPainter(a_app.Art, null, 5);
         var spot = painter.Place(new GameObject(a_name + " Corner").Transform, a_name, "prop_rug", a_position, TerrainPainter.GROUND_DETAIL_ORDER).GameObject;
@@ -158,40 +170,6 @@ public static class HouseInteriorScene
         box.Size = new Vector2(1.6f, 0.8f);
         painter.Place(spot.Transform, a_name + " Sign", a_signSprite, a_position + new Vector2(0f, 0.9f));
         return spot;
-    }
-
-    /// <summary>The list of unlocked characters, by name, in content order.</summary>
-    private static HubCharacterChooser BuildCharacterChooser(GameApp a_app, UiBuilder a_ui)
-    {
-        return BuildChooser<HubCharacterChooser>(a_app, a_ui, "Character Chooser", "characterHint", -90f, "chooseCharacter", (a_chooser, a_panel) =>
-        {
-            var unlocked = a_app.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).ToList();
-            for (int i = 0; i < unlocked.Count; i++)
-            {
-                var character = unlocked[i];
-                string name = character.GetCharacterName();
-                var position = new Vector2(-480f + 320f * (i % CHARACTER_COLUMNS), 160f + 110f * (i / CHARACTER_COLUMNS));
-                var button = a_ui.Button(a_panel, character.character + " Button", name, CHOOSER_TOP, position, new Vector2(300, 90), 36f);
-                button.onClick.AddListener(() => a_chooser.Choose(character));
-                a_chooser.firstButton ??= button;
-            }
-        });
-    }
-
-    private static HubMapChooser BuildMapChooser(GameApp a_app, UiBuilder a_ui)
-    {
-        return BuildChooser<HubMapChooser>(a_app, a_ui, "Map Chooser", "mapHint", -30f, "chooseMap", (a_chooser, a_panel) =>
-        {
-            var maps = MapInfo.All;
-            for (int i = 0; i < maps.Count; i++)
-            {
-                var map = maps[i];
-                var position = new Vector2(-480f + 320f * (map.Tier - 1), 160f + 120f * (i / 4));
-                var button = a_ui.Button(a_panel, map.MapType + " Button", map.DisplayName, CHOOSER_TOP, position, new Vector2(280, 96));
-                button.onClick.AddListener(() => a_chooser.Choose(map));
-                a_chooser.firstButton ??= button;
-            }
-        });
     }
 
     /// <summary>
@@ -211,7 +189,7 @@ public static class HouseInteriorScene
         chooser.panel = panel.GameObject;
         a_addChoices(chooser, panel.RectTransform);
         var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
-        close.onClick.AddListener(chooser.Close);
+        close.onClick.AddListener(chooser.CloseMenu);
         panel.GameObject.SetActive(false);
         return chooser;
     }

@@ -44,7 +44,7 @@ public static class HubMetaMenus
                 option.entryProps = a_entries[i];
                 option.selectable = button;
                 option.entryImage = Icon(button.RectTransform, "Picture", new Vector2(52f, 52f));
-                a_menu.firstButton ??= button;
+                a_menu.firstSelection ??= button;
             }
             var info = a_panel.GameObject.AddChild("Entry Info").AddComponent<CompendiumInfoDisplay>();
             info.entrySprite = Icon(a_panel, "Entry Picture", new Vector2(176f, 176f), new Vector2(420f, 140f), TOP);
@@ -96,7 +96,7 @@ public static class HubMetaMenus
             card.useCaption = Hub(a_app, "use");
             card.removeCaption = Hub(a_app, "remove");
             a_menu.shopButtons.Add(card);
-            a_menu.firstButton ??= button;
+            a_menu.firstSelection ??= button;
         }
     }
 
@@ -126,7 +126,7 @@ public static class HubMetaMenus
                     option.selectCaption = Hub(a_app, "select");
                     option.selectedCaption = Hub(a_app, "selected");
                     a_menu.petOptions.Add(option);
-                    a_menu.firstButton ??= button;
+                    a_menu.firstSelection ??= button;
                 }
             }
             var info = a_panel.GameObject.AddChild("Pet Info").AddComponent<PetCosmeticsInfoDisplay>();

@@ -21,6 +21,7 @@ public static class MainMenuScene
         var transition = SceneSpine.Transition(ui);
         BuildMenu(a_app, ui, transition);
         new GameObject("First Release Check").AddComponent<FirstReleaseOpenCheck>();
+        SceneSpine.Music(a_app, MusicId.Menu);
         SceneSpine.PersistentRoot();
     }
 
@@ -49,19 +50,30 @@ public static class MainMenuScene
         var top = new Vector2(0.5f, 0f);
         var centre = new Vector2(0.5f, 0.5f);
         string title = localization.GetString("Menus", "title");
-        a_ui.Label(canvas.RectTransform, "Title Shadow", title, 150f, top, new Vector2(8, 128), new Vector2(1600, 220), a_color: new Color(0.08f, 0.1f, 0.06f, 0.8f));
-        a_ui.Label(canvas.RectTransform, "Title", title, 150f, top, new Vector2(0, 120), new Vector2(1600, 220));
-        a_ui.Label(canvas.RectTransform, "Subtitle", localization.GetString("Title", "subtitle"), 40f, top, new Vector2(0, 330), new Vector2(1400, 60));
+        UiBuilder.Localized(a_ui.Label(canvas.RectTransform, "Title Shadow", title, 150f, top, new Vector2(8, 128), new Vector2(1600, 220), a_color: new Color(0.08f, 0.1f, 0.06f, 0.8f)), "Menus", "title");
+        UiBuilder.Localized(a_ui.Label(canvas.RectTransform, "Title", title, 150f, top, new Vector2(0, 120), new Vector2(1600, 220)), "Menus", "title");
+        UiBuilder.Localized(a_ui.Label(canvas.RectTransform, "Subtitle", localization.GetString("Title", "subtitle"), 40f, top, new Vector2(0, 330), new Vector2(1400, 60)), "Title", "subtitle");
 
         var home = UiBuilder.Place(canvas.RectTransform.AddChild("Home Panel"), centre, new Vector2(0, 130), new Vector2(480, 380));
         var play = a_ui.Button(home, "Play Button", "", top, Vector2.Zero, new Vector2(420, 100));
         var settings = a_ui.Button(home, "Settings Button", "", top, new Vector2(0, 140), new Vector2(420, 100));
         var quit = a_ui.Button(home, "Quit Button", "", top, new Vector2(0, 280), new Vector2(420, 100));
+        foreach (var (button, key) in new[] { (play, "play"), (settings, "settings"), (quit, "quit") })
+        {
+            UiBuilder.Juice(button);
+            UiBuilder.Localized(button.GetComponentInChildren<Text>(includeInactive: true)!, "Menus", key);
+        }
 
-        var settingsPanel = a_ui.Panel(canvas.RectTransform, "Settings Panel", centre, new Vector2(0, 80), new Vector2(900, 560));
-        a_ui.Label(settingsPanel.RectTransform, "Title", localization.GetString("Menus", "settings"), 64f, top, new Vector2(0, 40), new Vector2(800, 100));
-        a_ui.Label(settingsPanel.RectTransform, "Placeholder", localization.GetString("Title", "settingsLater"), 36f, centre, new Vector2(0, -20), new Vector2(800, 120));
-        var back = a_ui.Button(settingsPanel.RectTransform, "Back Button", localization.GetString("Menus", "back"), new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(360, 100));
+        var links = canvas.GameObject.AddComponent<OpenURL>();
+        var community = a_ui.LocalizedButton(canvas.RectTransform, "Community Button", "Title", "community", new Vector2(1f, 1f), new Vector2(-40, -40), new Vector2(300, 80), 32f);
+        var store = a_ui.LocalizedButton(canvas.RectTransform, "Store Page Button", "Title", "storePage", new Vector2(1f, 1f), new Vector2(-360, -40), new Vector2(300, 80), 32f);
+        UiBuilder.Juice(community);
+        UiBuilder.Juice(store);
+        community.onClick.AddListener(links.OpenMainDiscord);
+        store.onClick.AddListener(links.OpenMainSteamPage);
+
+        var settingsMenu = SettingsPanelBuilder.Build(a_ui, canvas.RectTransform, out var back, out var firstSetting);
+        var settingsPanel = settingsMenu.GameObject;
 
         var manager = canvas.GameObject.AddComponent<MainMenuManager>();
         manager.play = localization.GetString("Menus", "play");
@@ -71,9 +83,9 @@ public static class MainMenuScene
         manager.settingsText = settings.GetComponentInChildren<Text>(includeInactive: true);
         manager.quitText = quit.GetComponentInChildren<Text>(includeInactive: true);
         manager.homePanel = home.GameObject;
-        manager.settingsPanel = settingsPanel.GameObject;
+        manager.settingsPanel = settingsPanel;
         manager.homeSelection = play;
-        manager.settingsSelection = back;
+        manager.settingsSelection = firstSetting;
         manager.sceneTransitionPlayer = a_transition;
         manager.UIEditorUpdate();
         manager.exitSettings.AddListener(manager.SetStartUI);
@@ -82,7 +94,6 @@ public static class MainMenuScene
         settings.onClick.AddListener(manager.OpenSettings);
         quit.onClick.AddListener(manager.Quit);
         back.onClick.AddListener(manager.HandleBack);
-        settingsPanel.GameObject.SetActive(false);
 
         SceneSpine.UiInput(a_ui).FirstSelected = play.GameObject;
     }

@@ -8,8 +8,7 @@ using UiImage = Bogwarden.Engine.UI.Image;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// The parts every scene on the road of a run shares: the camera, the transition cover, the UI input, the menu
-/// input router with its pause panel, and the root of managers that outlives scene loads. Each scene carries its
+/// The parts every scene on the road of a run shares: the camera, the transition cover, the UI input and the root of managers that outlives scene loads. Each scene carries its
 /// own copy of that root, so any scene can be the first one opened; a copy arriving after the first goes at once.
 /// </summary>
 public static class SceneSpine
@@ -86,29 +85,6 @@ public static class SceneSpine
     }
 
     /// <summary>
-    /// A paused-screen panel with Resume and Quit, and the router that hands it every Escape and Back no other menu
-    /// takes. <paramref name="a_quitCaption"/> names where Quit leads.
-    /// </summary>
-    public static RunPausePanel PauseMenu(GameApp a_app, UiBuilder a_ui, string a_quitCaption)
-    {
-        var localization = a_app.Localization;
-        var canvas = a_ui.Canvas("Pause Menu", MENU_SORT_ORDER);
-        var centre = new Vector2(0.5f, 0.5f);
-        var panel = a_ui.Panel(canvas.RectTransform, "Pause Panel", centre, Vector2.Zero, new Vector2(640, 520));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Menus", "paused"), 64f, new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(560, 110));
-        var resume = a_ui.Button(panel.RectTransform, "Resume Button", localization.GetString("Menus", "resume"), centre, new Vector2(0, 10), new Vector2(420, 100));
-        var quit = a_ui.Button(panel.RectTransform, "Quit Button", a_quitCaption, centre, new Vector2(0, 140), new Vector2(420, 100));
-        var pause = canvas.GameObject.AddComponent<RunPausePanel>();
-        pause.panel = panel.GameObject;
-        pause.resumeButton = resume;
-        resume.onClick.AddListener(pause.Resume);
-        quit.onClick.AddListener(pause.Quit);
-        panel.GameObject.SetActive(false);
-        new GameObject("Menu Input").AddComponent<GameMenuInputHandler>();
-        return pause;
-    }
-
-    /// <summary>
     /// The hub's walking figure: a character drawn from <paramref name="a_characterSheet"/> (two idle frames, then
     /// the walk) until it dresses as the selected character, a dynamic body stopped by solids, and a small circle
     /// at its feet for doors and spots.
@@ -137,6 +113,14 @@ public static class SceneSpine
         walker.idleFrames = frames[..idle];
         walker.walkFrames = frames[idle..];
         return walker;
+    }
+
+    /// <summary>The scene's tune, crossfaded in as it starts and ducked under the pause menu.</summary>
+    public static SceneMusic Music(GameApp a_app, MusicId a_tune)
+    {
+        var music = new GameObject("Music").AddComponent<SceneMusic>();
+        music.music = a_app.Sounds.GetMusic(a_tune);
+        return music;
     }
 
     /// <summary>Puts the game in play as the scene starts, whatever pauses the scene before left stacked.</summary>

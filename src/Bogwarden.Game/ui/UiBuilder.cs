@@ -31,6 +31,10 @@ public sealed class UiBuilder
         var go = new GameObject(a_name);
         var canvas = go.AddComponent<Canvas>();
         canvas.SortOrder = a_sortOrder;
+        // The whole 1920×1080 layout stays on screen at any shape, from 4:3 to 21:9 and portrait windows; the
+        // spare room goes to the sides or above and below, so corner anchors keep to their corners.
+        canvas.ScaleMode = CanvasScaleMode.Expand;
+        go.AddComponent<CanvasUiScale>();
         canvas.SpriteLookup = (a_index, a_spriteName) => a_spriteName != null ? m_art.GetSprite(a_spriteName) : null;
         return canvas;
     }
@@ -86,6 +90,26 @@ public sealed class UiBuilder
         return text;
     }
 
+    /// <summary>
+    /// A label that shows the string <paramref name="a_key"/> of <paramref name="a_table"/> in the selected language and
+    /// follows a language switch.
+    /// </summary>
+    public static UiText Localized(UiText a_text, string a_table, string a_key)
+    {
+        var localized = a_text.GameObject.AddComponent<LocalizedText>();
+        localized.table = a_table;
+        localized.key = a_key;
+        return a_text;
+    }
+
+    /// <summary>A skinned button whose caption is the string <paramref name="a_key"/> of <paramref name="a_table"/> and follows a language switch.</summary>
+    public Button LocalizedButton(RectTransform a_parent, string a_name, string a_table, string a_key, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, float a_fontSize = 40f)
+    {
+        var button = Button(a_parent, a_name, "", a_anchor, a_position, a_size, a_fontSize);
+        Localized(button.GetComponentInChildren<UiText>(includeInactive: true)!, a_table, a_key);
+        return button;
+    }
+
     /// <summary>A skinned button with a centred caption.</summary>
     public Button Button(RectTransform a_parent, string a_name, string a_caption, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, float a_fontSize = 40f)
     {
@@ -96,9 +120,34 @@ public sealed class UiBuilder
         background.PixelScale = 4f;
         var button = rect.GameObject.AddComponent<Button>();
         button.TargetGraphic = background;
-        var caption = Label(rect, "Caption", a_caption, a_fontSize, new Vector2(0.5f, 0.5f), Vector2.Zero, a_size, a_color: DARK_TEXT_COLOR);
+        // Light words on the moss face read far better than dark ones.
+        var caption = Label(rect, "Caption", a_caption, a_fontSize, new Vector2(0.5f, 0.5f), Vector2.Zero, a_size);
         caption.RectTransform.StretchToParent();
+        Outline(button);
         return button;
+    }
+
+    public const string SELECT_FRAME_SPRITE = "select_frame";
+    public const float SELECT_FRAME_MARGIN = 10f;
+
+    /// <summary>Gives <paramref name="a_selectable"/> a gold frame that shows while it is selected, and selects it when the pointer moves onto it.</summary>
+    public SelectionOutline Outline(Selectable a_selectable)
+    {
+        var frame = a_selectable.RectTransform.AddChild("Selection Frame");
+        frame.StretchToParent();
+        frame.OffsetMin = new Vector2(-SELECT_FRAME_MARGIN, -SELECT_FRAME_MARGIN);
+        frame.OffsetMax = new Vector2(SELECT_FRAME_MARGIN, SELECT_FRAME_MARGIN);
+        var image = frame.GameObject.AddComponent<UiImage>();
+        image.Sprite = m_art.GetSprite(SELECT_FRAME_SPRITE);
+        image.Type = ImageType.Sliced;
+        image.PixelScale = 4f;
+        image.RaycastTarget = false;
+        frame.GameObject.SetActive(false);
+        if (a_selectable.GetComponent<SelectOnHover>() == null) a_selectable.GameObject.AddComponent<SelectOnHover>();
+        var outline = a_selectable.GameObject.AddComponent<SelectionOutline>();
+        outline.target = a_selectable;
+        outline.outline = frame.GameObject;
+        return outline;
     }
 
     public const string CHECKBOX_OFF_SPRITE = "checkbox_off";
@@ -136,7 +185,7 @@ public sealed class UiBuilder
             new global::Bogwarden.Engine.Animation.Keyframe(0.4f, 1.6f),
             new global::Bogwarden.Engine.Animation.Keyframe(1f, 1f));
         juice.resetScaleOnDisable = true;
-        a_button.GameObject.AddComponent<SelectOnHover>();
+        if (a_button.GetComponent<SelectOnHover>() == null) a_button.GameObject.AddComponent<SelectOnHover>();
         return juice;
     }
 
@@ -160,6 +209,7 @@ public sealed class UiBuilder
         toggle.Checkmark = checkImage;
         toggle.SetIsOnWithoutNotify(a_isOn);
         Label(rect, "Label", a_caption, 34f, new Vector2(0f, 0.5f), new Vector2(64f, 0f), new Vector2(a_size.X - 64f, a_size.Y), TextAlignment.Left);
+        Outline(toggle);
         return toggle;
     }
 
@@ -192,6 +242,7 @@ public sealed class UiBuilder
         slider.SetValueWithoutNotify(a_value);
         slider.FillRect = fill;
         slider.HandleRect = handle;
+        Outline(slider);
         return slider;
     }
 
@@ -203,7 +254,7 @@ public sealed class UiBuilder
         background.Sprite = m_art.GetSprite(BUTTON_SPRITE);
         background.Type = ImageType.Sliced;
         background.PixelScale = 4f;
-        var caption = Label(rect, "Caption", "", 34f, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(a_size.X - 90f, a_size.Y), TextAlignment.Left, DARK_TEXT_COLOR);
+        var caption = Label(rect, "Caption", "", 34f, new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(a_size.X - 90f, a_size.Y), TextAlignment.Left);
         var arrow = Place(rect.AddChild("Arrow"), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(36f, 24f));
         var arrowImage = arrow.GameObject.AddComponent<UiImage>();
         arrowImage.Sprite = m_art.GetSprite("dropdown_arrow");
@@ -218,6 +269,7 @@ public sealed class UiBuilder
         dropdown.ItemColors = CONTROL_COLORS;
         dropdown.ItemTextColor = DARK_TEXT_COLOR;
         dropdown.AddOptions(a_options);
+        Outline(dropdown);
         return dropdown;
     }
 

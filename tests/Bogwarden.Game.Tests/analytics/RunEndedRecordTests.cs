@@ -19,8 +19,9 @@ public class RunEndedRecordTests
         Assert.Equal(AutoplayOutcome.Won, summary.Outcome);
         AutoplaySession.Begin(game.App, "SummerI", 1, "Zor", SHORT_DAY_SECONDS);
         game.Step(30);
-        game.Find<RunPausePanel>().Open();
-        game.Find<RunPausePanel>().Quit();
+        game.Find<PauseMenu>().Pause();
+        game.Find<PauseMenu>().QuitGame();
+        game.Find<DeathScreen>().QuitGame();
         game.Step(3);
 
         var lines = File.ReadAllLines(AnalyticsFile());
@@ -49,7 +50,7 @@ public class RunEndedRecordTests
             health.TakeDamage(1_000_000f);
             game.Step();
         }
-        game.Find<RunDeathPanel>().Quit();
+        game.Find<DeathScreen>().QuitGame();
         game.Step(3);
         DataOptIn.OptedInForLaunch = false;
 

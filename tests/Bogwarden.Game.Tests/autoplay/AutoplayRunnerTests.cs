@@ -14,6 +14,9 @@ public class AutoplayRunnerTests
         Assert.Equal(("SpringIII", "Dr Hopps", 1, 15, 600), (summary.Map, summary.Character, summary.DaysReached, summary.TotalDays, summary.Frames));
         Assert.InRange(summary.SecondsSimulated, 9.9f, 10.1f);
         Assert.Equal(Character.DrHopps, CharacterSelectionHolder.Instance.SelectedCharacterProps!.character);
+        // The bot's character is played, never saved as the player's own choice, and no tutorial stops it.
+        Assert.Equal("", game.App.Preferences.GetString(SaveKeys.CHARACTER));
+        Assert.False(game.Find<TutorialMenu>().IsShowing);
         Assert.NotEqual(System.Numerics.Vector2.Zero, PlayerComponents.Instance.PlayerPosition2D);
         Assert.StartsWith("Autoplay SpringIII as Dr Hopps: OutOfFrames on day 1 of 15, level ", summary.Describe());
     }

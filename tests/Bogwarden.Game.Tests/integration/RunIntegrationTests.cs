@@ -1,4 +1,5 @@
 using Bogwarden.Engine;
+using Bogwarden.Engine.Input;
 using Bogwarden.Engine.UI;
 
 namespace Tadwick.Bogwarden.Tests;
@@ -34,7 +35,7 @@ public class RunIntegrationTests
         var clock = TimeKeeper.Instance;
         clock.betweenDaysLengthSeconds = 1f;
         clock.lastDayEndedDuration = 2f;
-        var death = game.Find<RunDeathPanel>();
+        var death = game.Find<DeathScreen>();
         bool won = false;
         clock.onGameWon.AddListener(() => won = true);
         int continues = 0;
@@ -42,7 +43,7 @@ public class RunIntegrationTests
         {
             // One fall on day 2 at the latest, so the continue is played for sure.
             if (frame == 600) PlayerComponents.Instance.PlayerHealth!.TakeDamage(1e6f);
-            if (death.IsOpen)
+            if (death.IsVisible)
             {
                 death.Continue();
                 continues++;
@@ -103,28 +104,33 @@ public class RunIntegrationTests
     }
 
     [Fact]
-    public void A_death_pauses_under_the_death_panel_continue_revives_and_quit_goes_home()
+    public void A_death_pauses_under_the_death_screen_continue_revives_fully_and_quit_goes_home()
     {
         using var game = new SpineApp("SummerIGameplay");
         game.Step(5);
         var health = PlayerComponents.Instance.PlayerHealth!;
-        var panel = game.Find<RunDeathPanel>();
+        var death = game.Find<DeathScreen>();
+        float restored = 0f;
+        health.onHealthAdded.AddListener(a_amount => restored = a_amount);
 
         health.TakeDamage(10_000f);
-        Assert.True(panel.IsOpen);
-        Assert.True(panel.panel!.ActiveSelf);
+        Assert.True(death.IsVisible);
         Assert.True(GameStateManager.Instance.IsPaused);
         Assert.True(PlayerMovement.IsDead);
+        // Escape over a dead player opens no pause menu.
+        game.Tap(Key.Escape);
+        Assert.False(game.Find<PauseMenu>().IsPaused);
 
-        panel.continueButton!.onClick.Invoke();
-        Assert.False(panel.IsOpen);
+        death.continueButton!.onClick.Invoke();
+        Assert.False(death.IsVisible);
         Assert.Equal(health.MaxHealth, health.CurrentHealth);
+        Assert.Equal(health.MaxHealth, restored);
         Assert.False(GameStateManager.Instance.IsPaused);
         Assert.False(PlayerMovement.IsDead);
 
         game.Step(5);
         health.TakeDamage(10_000f);
-        panel.panel.Transform.Find("Quit Button")!.GameObject.GetComponent<Button>()!.onClick.Invoke();
+        death.quitButton!.onClick.Invoke();
         game.RunSeconds(1.2f);
         Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
     }

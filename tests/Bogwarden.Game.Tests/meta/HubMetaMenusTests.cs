@@ -73,7 +73,8 @@ public class HubMetaMenusTests
         game.World.FindObjectsOfType(tiles);
         int shown = game.App.Content.Meta.Achievements.Count(a => !a.isHiddenFromMenu);
         Assert.Equal(shown, tiles.Count);
-        Assert.Equal("1 / " + shown, menu.countDisplay!.Content);
+        // The test game's player has seen the first run's tutorial too.
+        Assert.Equal("2 / " + shown, menu.countDisplay!.Content);
         Assert.Same(tiles[0].GameObject, Selected(game));
         Assert.StartsWith("<b>" + tiles[0].LinkedCheevo!.condition, menu.displayInfo!.achievementText!.Content);
 

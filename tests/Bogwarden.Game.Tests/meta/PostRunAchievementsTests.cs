@@ -6,13 +6,14 @@ namespace Tadwick.Bogwarden.Tests;
 public class PostRunAchievementsTests
 {
     [Fact]
-    public void A_death_lists_the_runs_achievements_over_the_death_panel_until_back()
+    public void A_death_lists_the_runs_achievements_over_the_death_screen_until_back()
     {
         using var game = new SpineApp("SummerIGameplay");
         game.Step(5);
         AchievementTracker.Instance.CompleteAchievement(Achievement.HitTripleCrit);
-        var list = game.Find<PostGameAchievementsDisplay>();
-        var behind = game.Find<RunDeathPanel>().GetComponent<CanvasGroup>()!;
+        var death = game.Find<DeathScreen>();
+        var list = death.cheevosDisplay!;
+        var behind = death.GetComponent<CanvasGroup>()!;
 
         PlayerComponents.Instance.PlayerHealth!.TakeDamage(10_000f);
         game.Step(2);

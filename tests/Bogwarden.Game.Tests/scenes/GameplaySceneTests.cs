@@ -1,5 +1,6 @@
 using Bogwarden.Engine;
 using Bogwarden.Engine.Input;
+using Bogwarden.Engine.UI;
 using Bogwarden.Engine.Physics;
 
 namespace Tadwick.Bogwarden.Tests;
@@ -30,42 +31,79 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void Escape_pauses_the_run_with_the_panel_and_escape_back_or_resume_continue_it()
+    public void Escape_pauses_the_run_with_the_menu_and_escape_back_or_resume_continue_it()
     {
         using var game = new SpineApp(SCENE);
         game.Step(10);
-        var panel = game.Find<RunPausePanel>();
+        var pause = game.Find<PauseMenu>();
         var clock = TimeKeeper.Instance;
 
         game.Tap(Key.Escape);
-        Assert.True(panel.IsOpen);
-        Assert.True(panel.panel!.ActiveSelf);
+        Assert.True(pause.IsPaused);
         Assert.True(GameStateManager.Instance.IsPaused);
+        // The first button is selected at once, so Enter or Space works without a pointer.
+        Assert.Same(pause.mainSelection!.GameObject, game.Find<EventSystem>().CurrentSelected);
         float frozen = clock.DayTimeElapsed;
         game.RunSeconds(1f);
         Assert.Equal(frozen, clock.DayTimeElapsed);
 
         game.Tap(Key.Escape);
-        Assert.False(panel.IsOpen);
+        Assert.False(pause.IsPaused);
         Assert.False(GameStateManager.Instance.IsPaused);
         game.Step(5);
         Assert.True(clock.DayTimeElapsed > frozen);
 
         game.Tap(Key.Escape);
         game.Tap(Key.Backspace);
-        Assert.False(panel.IsOpen);
+        Assert.False(pause.IsPaused);
         game.Tap(Key.Escape);
-        panel.resumeButton!.onClick.Invoke();
+        game.Tap(Key.Enter);
         Assert.False(GameStateManager.Instance.IsPaused);
     }
 
     [Fact]
-    public void Quitting_a_run_from_the_pause_panel_goes_back_to_the_house_and_plays_there()
+    public void Back_walks_out_of_the_quit_confirmation_then_the_settings_then_the_menu()
+    {
+        using var game = new SpineApp(SCENE);
+        game.Step(5);
+        var pause = game.Find<PauseMenu>();
+        game.Tap(Key.Escape);
+        pause.ShowQuitConfirmation();
+        game.Tap(Key.Backspace);
+        Assert.True(pause.IsPaused);
+        Assert.False(pause.quitConfirmationRoot!.ActiveSelf);
+
+        pause.ShowSettings();
+        game.Tap(Key.Backspace);
+        Assert.True(pause.IsPaused);
+        Assert.True(pause.mainRoot!.ActiveSelf);
+        Assert.False(pause.settingsRoot!.ActiveSelf);
+
+        game.Tap(Key.Backspace);
+        Assert.False(pause.IsPaused);
+    }
+
+    [Fact]
+    public void Quitting_a_run_asks_first_ends_it_on_the_death_screen_without_continue_and_goes_home()
     {
         using var game = new SpineApp(SCENE);
         game.Step(5);
         game.Tap(Key.Escape);
-        game.Find<RunPausePanel>().Quit();
+        var pause = game.Find<PauseMenu>();
+        pause.ShowQuitConfirmation();
+        Assert.Equal(SCENE, game.Scene);
+        pause.QuitGame();
+        var death = game.Find<DeathScreen>();
+        Assert.True(death.IsVisible);
+        Assert.False(death.continueButton!.GameObject.ActiveSelf);
+        death.Continue();
+        Assert.True(death.IsVisible);
+        Assert.True(GameStateManager.Instance.IsPaused);
+        // Escape over the end screen opens no pause menu.
+        game.Tap(Key.Escape);
+        Assert.False(pause.IsPaused);
+
+        death.QuitGame();
         game.RunSeconds(1.1f);
         Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
         game.Step();
@@ -74,15 +112,30 @@ public class GameplaySceneTests
     }
 
     [Fact]
-    public void A_won_run_returns_to_the_house()
+    public void A_won_run_shows_the_win_screen_after_four_seconds_and_continue_returns_to_the_house()
     {
         using var game = new SpineApp(SCENE);
         var clock = TimeKeeper.Instance;
         clock.dayLengthSeconds = 1f;
         clock.totalNumDays = 1;
         clock.lastDayEndedDuration = 0.5f;
-        game.RunSeconds(1.6f);
-        Assert.True(game.Find<SceneTransitionPlayer>().IsTransitioning);
+        bool won = false;
+        clock.onGameWon.AddListener(() => won = true);
+        while (!won) game.Step();
+        var win = game.Find<WinScreen>();
+        game.RunSeconds(3.8f);
+        Assert.False(win.IsVisible);
+        game.RunSeconds(0.4f);
+        Assert.True(win.IsVisible);
+        Assert.True(GameStateManager.Instance.IsPaused);
+        game.Tap(Key.Escape);
+        Assert.False(game.Find<PauseMenu>().IsPaused);
+
+        // The win completes the map's achievement, whose list stands over the screen until it is closed.
+        Assert.True(win.cheevosDisplay!.IsOpened);
+        game.Tap(Key.Enter);
+        Assert.False(win.cheevosDisplay.IsOpened);
+        game.Tap(Key.Enter);
         game.RunSeconds(1.1f);
         Assert.Equal(HouseInteriorScene.SCENE_NAME, game.Scene);
     }

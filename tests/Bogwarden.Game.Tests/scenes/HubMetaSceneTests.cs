@@ -60,7 +60,7 @@ public class HubMetaSceneTests
     {
         using var game = House();
         var shop = game.Find<HouseShopMenu>();
-        shop.Open();
+        shop.OpenMenu();
         game.Step();
         Assert.Equal(game.App.Content.Decor.Interior.Concat(game.App.Content.Decor.Exterior).Sum(g => g.groupedCosmetics.Length - 1), shop.shopButtons.Count);
         var first = shop.shopButtons[0];
@@ -75,7 +75,7 @@ public class HubMetaSceneTests
     {
         using var game = House();
         var menu = game.Find<PetCosmeticsMenu>();
-        menu.Open();
+        menu.OpenMenu();
         game.Step();
         var housePet = game.Find<HousePet>();
         Assert.Equal("奶牛", housePet.LinkedPet!.petName);

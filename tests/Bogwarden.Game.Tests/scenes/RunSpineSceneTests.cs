@@ -88,25 +88,45 @@ public class RunSpineSceneTests
     {
         using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
         game.Step(2);
-        var chooser = game.Find<HubMapChooser>();
+        var chooser = game.Find<MapSelectMenu>();
         var walker = game.Find<HubWalker>();
         walker.Transform.Position = HouseInteriorScene.MAP_SPOT;
         game.Step(3);
         Assert.True(chooser.IsOpened);
         Assert.True(GameStateManager.Instance.IsPaused);
 
-        // Escape closes the chooser, not the pause panel under it.
+        // Escape closes the chooser, not the pause menu under it, and the walker steps off the rug.
         game.Tap(Key.Escape);
         Assert.False(chooser.IsOpened);
-        Assert.False(game.Find<RunPausePanel>().IsOpen);
+        Assert.False(game.Find<PauseMenu>().IsPaused);
         Assert.False(GameStateManager.Instance.IsPaused);
+        Assert.NotEqual(HouseInteriorScene.MAP_SPOT, walker.Transform.Position);
+        game.Step(3);
+        Assert.False(chooser.IsOpened);
+        // A fresh step onto the rug opens it again.
+        walker.Transform.Position = HouseInteriorScene.MAP_SPOT;
+        game.Step(3);
+        Assert.True(chooser.IsOpened);
 
-        chooser.Open();
-        game.FindNamed<Button>("WinterII Button").onClick.Invoke();
+        // A locked map shows its name when hovered but cannot be picked.
+        var winter = game.FindNamed<Button>("WinterII Button");
+        winter.onPointerEnter.Invoke();
+        Assert.Equal("冬天II", chooser.infoDisplay!.mapNameDisplay!.Content);
+        Assert.Equal("WinWinter1 解锁", chooser.infoDisplay.mapInfoDisplayDisplay!.Content);
+        winter.onClick.Invoke();
+        Assert.False(game.Find<SceneTransitionPlayer>().IsTransitioning);
+
+        int loads = 0;
+        game.World.Scenes.onSceneLoaded.AddListener(_ => loads++);
+        var summer = game.FindNamed<Button>("SummerI Button");
+        summer.onClick.Invoke();
+        summer.onClick.Invoke();
         game.RunSeconds(1.1f);
-        Assert.Equal("WinterIIGameplay", game.Scene);
-        Assert.Equal(MapType.WinterII, MapSelectionHolder.Instance.MapWaves!.MapType);
-        Assert.Equal(MapType.WinterII, game.Find<GameplayMapLayout>().mapType);
+        game.Step(30);
+        Assert.Equal(1, loads);
+        Assert.Equal("SummerIGameplay", game.Scene);
+        Assert.Equal(MapType.SummerI, MapSelectionHolder.Instance.MapWaves!.MapType);
+        Assert.Equal(MapType.SummerI, game.Find<GameplayMapLayout>().mapType);
         Assert.Same(MapSelectionHolder.Instance.MapWaves, game.Find<EnemySpawner>().WavesProps);
     }
 
@@ -162,11 +182,11 @@ public class RunSpineSceneTests
     }
 
     [Fact]
-    public void The_character_rug_lists_the_unlocked_characters_and_the_chosen_one_is_worn_in_the_house_and_played_in_the_run()
+    public void The_character_rug_lists_every_character_and_the_chosen_one_is_worn_in_the_house_and_played_in_the_run()
     {
         using var game = new SpineApp(HouseInteriorScene.SCENE_NAME);
         game.Step(2);
-        var chooser = game.Find<HubCharacterChooser>();
+        var chooser = game.Find<CharacterSelectRoot>();
         var walker = game.Find<HubWalker>();
         var zorLook = walker.idleFrames[0];
         walker.Transform.Position = HouseInteriorScene.CHARACTER_SPOT;
@@ -174,11 +194,16 @@ public class RunSpineSceneTests
         Assert.True(chooser.IsOpened);
         Assert.True(GameStateManager.Instance.IsPaused);
 
-        var buttons = new List<Button>();
-        chooser.panel!.GetComponentsInChildren(buttons);
-        var unlocked = game.App.Content.Characters.Characters.Where(c => !c.IsAchievementLocked()).Select(c => c.GetCharacterName());
-        Assert.Equal(unlocked.Append("关闭").ToList(), buttons.Select(b => b.GetComponentInChildren<global::Bogwarden.Engine.UI.Text>()!.Content).ToList());
-        Assert.DoesNotContain(buttons, b => b.Name == "Finn Button");
+        // All the characters show; a locked one reads "???" with its condition but cannot be chosen.
+        Assert.Equal(game.App.Content.Characters.Characters.Count, chooser.CharacterOptions.Count);
+        var finn = game.FindNamed<CharacterSelectOption>("Finn Button");
+        Assert.True(finn.IsLocked);
+        finn.GetComponent<Button>()!.onPointerEnter.Invoke();
+        Assert.Equal("???", chooser.infoDisplay!.characterNameDisplay!.Content);
+        Assert.Equal("Catch50Fish 解锁", chooser.infoDisplay.characterStatsDisplay!.Content);
+        finn.GetComponent<Button>()!.onClick.Invoke();
+        Assert.True(chooser.IsOpened);
+        Assert.Equal(Character.Zor, CharacterSelectionHolder.Instance.SelectedCharacterProps!.character);
 
         game.FindNamed<Button>("Penelhoppe Button").onClick.Invoke();
         Assert.False(chooser.IsOpened);
@@ -186,7 +211,7 @@ public class RunSpineSceneTests
         Assert.Equal(Character.Penelhoppe, CharacterSelectionHolder.Instance.SelectedCharacterProps!.character);
         Assert.NotSame(zorLook, walker.idleFrames[0]);
 
-        game.Find<HubMapChooser>().Choose(MapInfo.Find(MapType.SummerII)!);
+        game.Find<MapSelectMenu>().OnMapSelected(game.App.Content.Waves.Get(MapType.SummerII)!);
         game.RunSeconds(1.2f);
         Assert.Equal("SummerIIGameplay", game.Scene);
         Assert.Equal("Player Penelhoppe", PlayerComponents.Instance.PlayerRoot!.Name);

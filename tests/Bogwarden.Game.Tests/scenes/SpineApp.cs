@@ -8,11 +8,22 @@ internal sealed class SpineApp : IDisposable
 {
     public const float FRAME = 1f / 60f;
 
-    private readonly string m_dataDirectory;
+    // The saved completion of the first-run tutorial's achievement (its number is its key).
+    private const string TUTORIAL_SEEN = "{\"ints\":{},\"strings\":{\"1\":\"true\"}}";
 
-    public SpineApp(string? a_startScene = null)
+    private readonly string m_dataDirectory;
+    private readonly bool m_ownsDataDirectory;
+
+    public SpineApp(string? a_startScene = null) : this(null, a_startScene) { }
+
+    /// <summary>A game saving into <paramref name="a_dataDirectory"/> (kept afterwards), or a throw-away folder when null.</summary>
+    public SpineApp(string? a_dataDirectory, string? a_startScene)
     {
-        m_dataDirectory = Directory.CreateTempSubdirectory("bogwarden-spine").FullName;
+        m_ownsDataDirectory = a_dataDirectory == null;
+        m_dataDirectory = a_dataDirectory ?? Directory.CreateTempSubdirectory("bogwarden-spine").FullName;
+        // A fresh player has seen the first run's tutorial here, so it does not stand over the screens under test.
+        string prefs = Path.Combine(m_dataDirectory, "prefs.json");
+        if (!File.Exists(prefs)) File.WriteAllText(prefs, TUTORIAL_SEEN);
         var app = GameApp.TryCreate(new GameAppOptions { dataDirectory = m_dataDirectory, seed = 1, startScene = a_startScene }, out var errors);
         Assert.Empty(errors);
         App = app!;
@@ -53,5 +64,8 @@ internal sealed class SpineApp : IDisposable
         return all.Single(c => c.Name == a_name);
     }
 
-    public void Dispose() => Directory.Delete(m_dataDirectory, true);
+    public void Dispose()
+    {
+        if (m_ownsDataDirectory) Directory.Delete(m_dataDirectory, true);
+    }
 }

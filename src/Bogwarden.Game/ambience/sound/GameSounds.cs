@@ -14,7 +14,9 @@ public sealed class GameSounds
     private static readonly int s_musicCount = Enum.GetValues<MusicId>().Length;
 
     private readonly AudioClip?[] m_effects = new AudioClip?[s_effectCount];
-    private readonly AudioClip?[] m_music = new AudioClip?[s_musicCount];
+    // Tunes take a while to render and never change, so every game in the process shares them.
+    private static readonly AudioClip?[] s_music = new AudioClip?[s_musicCount];
+    private static readonly object s_musicLock = new();
     private readonly object m_lock = new();
 
     /// <summary>Sample rate of every clip.</summary>
@@ -33,7 +35,7 @@ public sealed class GameSounds
     {
         int index = (int)a_id;
         if (index < 0 || index >= s_musicCount) return Unknown(a_id.ToString());
-        lock (m_lock) return m_music[index] ??= Sequencer.Render(Tunes.Build(a_id), SoundKit.SAMPLE_RATE);
+        lock (s_musicLock) return s_music[index] ??= Sequencer.Render(Tunes.Build(a_id), SoundKit.SAMPLE_RATE);
     }
 
     /// <summary>Builds every effect and tune now, for a loading screen that would rather pay up front.</summary>

@@ -99,10 +99,18 @@ public sealed class MainMenuManager : Behaviour
         Select(settingsSelection);
     }
 
-    /// <summary>While the settings panel is shown, raises <see cref="exitSettings"/>.</summary>
+    /// <summary>While the settings panel is shown, shuts its key page if open, else raises <see cref="exitSettings"/>.</summary>
     public void HandleBack()
     {
-        if (settingsPanel != null && settingsPanel.ActiveSelf) exitSettings.Invoke();
+        if (settingsPanel == null || !settingsPanel.ActiveSelf) return;
+        // The key page shuts first; while it waits for a key, Escape is that wait's to cancel.
+        var keys = settingsPanel.GetComponentInChildren<KeyBindingsMenu>();
+        if (keys is { IsShowing: true })
+        {
+            if (!keys.IsWaiting) keys.Hide();
+            return;
+        }
+        exitSettings.Invoke();
     }
 
     public void HandleEscape() => HandleBack();

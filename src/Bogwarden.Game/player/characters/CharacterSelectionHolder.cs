@@ -59,7 +59,7 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
     }
 
     /// <summary>
-    /// Picks the first listed character whose number matches the saved one. Without a match a warning names the
+    /// Takes the unsaved choice when there is one, else picks the first listed character whose number matches the saved one. Without a match a warning names the
     /// missing character, and the first listed character is selected and saved in its place.
     /// </summary>
     private void ResolveSelection()
@@ -67,6 +67,11 @@ public sealed class CharacterSelectionHolder : Singleton<CharacterSelectionHolde
         m_resolved = true;
         var roster = World.States.Find<ICharacterRoster>();
         if (allCharacters.Count == 0 && roster != null) allCharacters = roster.Characters;
+        if (World.States.Find<UnsavedCharacterChoice>()?.character is { } unsaved)
+        {
+            m_selectedCharacterProps = unsaved;
+            return;
+        }
         var saved = (Character)ESHelper.Load(SaveKeys.CHARACTER, SaveKeys.MAIN_FILE, (int)Character.Zor);
         foreach (var character in allCharacters)
         {

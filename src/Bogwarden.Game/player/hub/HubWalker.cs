@@ -51,9 +51,23 @@ public sealed class HubWalker : Behaviour
         if (character != null) Dress(character);
     }
 
-    protected override void OnEnable() => m_move!.Enable();
+    private bool m_heldStill;
+
+    protected override void OnEnable()
+    {
+        if (!m_heldStill) m_move!.Enable();
+    }
 
     protected override void OnDisable() => m_move!.Disable();
+
+    /// <summary>Switches the walking keys off while a menu is open over the hub, and on again.</summary>
+    public void HoldStill(bool a_hold)
+    {
+        m_heldStill = a_hold;
+        if (a_hold) m_move!.Disable();
+        else if (IsActiveAndEnabled) m_move!.Enable();
+        if (a_hold && m_body != null) m_body.Velocity = Vector2.Zero;
+    }
 
     /// <summary>
     /// Draws the figure as <paramref name="a_character"/>: the idle and walk frames of its player template's body.
@@ -82,11 +96,27 @@ public sealed class HubWalker : Behaviour
             if (m_body != null) m_body.Velocity = Vector2.Zero;
             return;
         }
-        var input = m_move!.ReadValue<Vector2>();
+        var input = m_heldStill ? Vector2.Zero : m_move!.ReadValue<Vector2>();
+        if (input == Vector2.Zero && !m_heldStill) input = PointerDirection();
         if (input.LengthSquared() > 1f) input = Vector2.Normalize(input);
         m_moveInput = input;
         if (m_body != null) m_body.Velocity = input * moveSpeed;
         Animate(input, World.Time.DeltaTime);
+    }
+
+    /// <summary>Nearer than this to the pointer the figure stops, so it does not jitter about it.</summary>
+    public const float POINTER_STOP_DISTANCE = 0.2f;
+
+    // With the mouse-movement setting on, holding the button walks the figure towards the pointer, so the hub
+    // plays with the mouse alone as a run does.
+    private Vector2 PointerDirection()
+    {
+        var mouse = World.Input.Mouse;
+        if (!mouse.IsButtonDown(MouseButton.Left) || !GlobalSettingsData.Instance.SettingsData.mouseMovement) return Vector2.Zero;
+        var camera = World.Rendering.MainCamera;
+        if (camera == null) return Vector2.Zero;
+        var offset = camera.ScreenToWorldPoint(mouse.Position) - Transform.Position;
+        return offset.Length() < POINTER_STOP_DISTANCE ? Vector2.Zero : Vector2.Normalize(offset);
     }
 
     private void Animate(Vector2 a_input, float a_deltaTime)

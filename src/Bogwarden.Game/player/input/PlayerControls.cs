@@ -177,6 +177,9 @@ public sealed partial class PlayerControls : IDisposable
     /// <summary>Disables everything, so this copy no longer takes part in the input system's updates.</summary>
     public void Dispose() => Asset.Disable();
 
+    /// <summary>The asset every copy is made from (loaded on first use, as for a copy).</summary>
+    public static InputActionAsset SharedAsset => LoadedAsset();
+
     private static InputActionAsset LoadedAsset()
     {
         lock (s_loadLock)
