@@ -112,7 +112,7 @@ public class RunSpineSceneTests
         var winter = game.FindNamed<Button>("WinterII Button");
         winter.onPointerEnter.Invoke();
         Assert.Equal("冬天II", chooser.infoDisplay!.mapNameDisplay!.Content);
-        Assert.Equal("WinWinter1 解锁", chooser.infoDisplay.mapInfoDisplayDisplay!.Content);
+        Assert.Equal(AchievementTracker.Instance.GetAchievementData(Achievement.WinWinter1)!.condition + " 解锁", chooser.infoDisplay.mapInfoDisplayDisplay!.Content);
         winter.onClick.Invoke();
         Assert.False(game.Find<SceneTransitionPlayer>().IsTransitioning);
 
@@ -200,7 +200,7 @@ public class RunSpineSceneTests
         Assert.True(finn.IsLocked);
         finn.GetComponent<Button>()!.onPointerEnter.Invoke();
         Assert.Equal("???", chooser.infoDisplay!.characterNameDisplay!.Content);
-        Assert.Equal("Catch50Fish 解锁", chooser.infoDisplay.characterStatsDisplay!.Content);
+        Assert.Equal(AchievementTracker.Instance.GetAchievementData(Achievement.Catch50Fish)!.condition + " 解锁", chooser.infoDisplay.characterStatsDisplay!.Content);
         finn.GetComponent<Button>()!.onClick.Invoke();
         Assert.True(chooser.IsOpened);
         Assert.Equal(Character.Zor, CharacterSelectionHolder.Instance.SelectedCharacterProps!.character);
