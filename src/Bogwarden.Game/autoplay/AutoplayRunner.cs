@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden;
@@ -23,10 +24,10 @@ public static class AutoplayRunner
     /// less keeps the map's own), stepping at most <paramref name="a_maxFrames"/> frames. An unknown map or
     /// character, or a cap below 1, is logged as an error and refused without loading anything. Each clock event
     /// (night falls, a day ends with its kills, a new day, the last day's end, the win) and a death are told to
-    /// <paramref name="a_onEvent"/> as they happen.
+    /// <paramref name="a_onEvent"/> as they happen; the wall-clock cost of each frame goes to <paramref name="a_frameTimes"/>.
     /// </summary>
     public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames, string? a_character = null, float a_dayLengthSeconds = 0f,
-        Action<string>? a_onEvent = null)
+        Action<string>? a_onEvent = null, AutoplayFrameTimes? a_frameTimes = null)
     {
         if (a_maxFrames < 1)
         {
@@ -38,7 +39,9 @@ public static class AutoplayRunner
         for (int frames = 0; !session.IsOver && frames < a_maxFrames; frames++)
         {
             session.Think();
+            long start = Stopwatch.GetTimestamp();
             a_app.Step(FRAME_SECONDS);
+            a_frameTimes?.Add(Stopwatch.GetTimestamp() - start);
         }
         return session.Finish();
     }

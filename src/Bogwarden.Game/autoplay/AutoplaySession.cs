@@ -16,6 +16,7 @@ public sealed class AutoplaySession
     private readonly AutoplayBot m_bot;
     private readonly RunEventLog? m_events;
     private readonly AutoplayFarmLog? m_farmLog;
+    private readonly AutoplayRunTally m_tally;
     private readonly MapInfo m_map;
     private readonly double m_startTime;
     private AutoplayOutcome m_outcome = AutoplayOutcome.OutOfFrames;
@@ -33,6 +34,7 @@ public sealed class AutoplaySession
         m_events = a_onEvent == null ? null : new RunEventLog(m_world, m_clock, a_onEvent);
         var farm = FarmingPlotManager.InstanceIfPresentIn(m_world);
         if (m_events != null && farm != null) m_farmLog = new AutoplayFarmLog(farm, m_clock, m_events);
+        m_tally = new AutoplayRunTally(farm, m_player?.PlayerHealth);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
         m_startTime = m_world.Time.Time;
         if (m_player?.PlayerObject != null) return;
@@ -63,7 +65,7 @@ public sealed class AutoplaySession
             return null;
         }
         var characters = a_app.Content.Characters.Characters;
-        var character = a_character == null ? null : characters.FirstOrDefault(c => Names(c, a_character));
+        var character = a_character == null ? null : characters.FirstOrDefault(c => NamesCharacter(c, a_character));
         if (a_character != null && character == null)
         {
             Log.Error($"Autoplay: there is no character named '{a_character}'; the characters are {string.Join(", ", characters.Select(c => c.GetCharacterName()))}");
@@ -106,6 +108,7 @@ public sealed class AutoplaySession
             if (m_outcome == AutoplayOutcome.Died) m_events?.Tell("the player died");
             m_events?.Detach();
             m_farmLog?.Detach();
+            m_tally.Detach();
         }
         string played = CharacterSelectionHolder.Instance.SelectedCharacterProps?.GetCharacterName() ?? "";
         int level = m_player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
@@ -114,14 +117,19 @@ public sealed class AutoplaySession
         int gems = RunMetaCurrencyTracker.InstanceIfPresent?.RunTotal ?? 0;
         int days = Math.Min(m_clock.CurrentDay, m_clock.totalNumDays);
         return new AutoplaySummary(m_map.MapType.ToString(), played, days, m_clock.totalNumDays, m_outcome, level, m_bot.RewardsTaken, kills, coins, gems,
-            m_frames, (float)(m_world.Time.Time - m_startTime));
+            m_frames, (float)(m_world.Time.Time - m_startTime))
+        {
+            CropsHarvested = m_tally.CropsHarvested,
+            DamageTaken = m_tally.DamageTaken,
+        };
     }
 
     private void OnWon() => m_outcome = AutoplayOutcome.Won;
 
     private void OnDied() => m_outcome = AutoplayOutcome.Died;
 
-    private static bool Names(CharacterProps a_character, string a_name) =>
+    /// <summary>True when <paramref name="a_name"/> is the character's name or its shown name, in any case.</summary>
+    internal static bool NamesCharacter(CharacterProps a_character, string a_name) =>
         string.Equals(a_character.character.ToString(), a_name, StringComparison.OrdinalIgnoreCase)
         || string.Equals(a_character.GetCharacterName(), a_name, StringComparison.OrdinalIgnoreCase);
 }

@@ -10,6 +10,21 @@ namespace Tadwick.Bogwarden;
 public sealed record AutoplaySummary(string Map, string Character, int DaysReached, int TotalDays, AutoplayOutcome Outcome, int Level, int RewardsTaken,
     int Kills, int Coins, int Gems, int Frames, float SecondsSimulated)
 {
+    /// <summary>Crops harvested over the whole run.</summary>
+    public int CropsHarvested { get; init; }
+
+    /// <summary>Fish caught over the run; none until the run has fishing spots.</summary>
+    public int FishCaught { get; init; }
+
+    /// <summary>Ore mined over the run; none until the run has rocks to mine.</summary>
+    public int OreMined { get; init; }
+
+    /// <summary>Pets that came along; none until there are pets.</summary>
+    public int Pets { get; init; }
+
+    /// <summary>Damage the player took over the run, as applied after resistance.</summary>
+    public float DamageTaken { get; init; }
+
     /// <summary>A run that played nothing.</summary>
     public static AutoplaySummary Refused(string a_map, string a_character) => new(a_map, a_character, 0, 0, AutoplayOutcome.Refused, 0, 0, 0, 0, 0, 0, 0f);
 
