@@ -126,15 +126,9 @@ internal sealed class CommandLineReader
                 Result = Result with { OutDir = value };
                 return null;
             case "--seeds":
-                if (!CommandLineOptions.TryParsePositive(value, out int seeds))
-                    return $"--seeds expects a positive whole number, got '{value}'.";
-                Result = Result with { Seeds = seeds };
-                return null;
+                return Positive(name, value, n => Result with { Seeds = n });
             case "--jobs":
-                if (!CommandLineOptions.TryParsePositive(value, out int jobs))
-                    return $"--jobs expects a positive whole number, got '{value}'.";
-                Result = Result with { Jobs = jobs };
-                return null;
+                return Positive(name, value, n => Result with { Jobs = n });
             case "--screenshot":
                 if (Result.Mode == HostMode.Headless) return "--headless and --screenshot cannot be combined.";
                 Result = Result with { Mode = HostMode.Screenshot, ScreenshotPath = value };
@@ -145,18 +139,19 @@ internal sealed class CommandLineReader
                 Result = Result with { Seed = seed };
                 return null;
             case "--days":
-                if (!CommandLineOptions.TryParsePositive(value, out int days))
-                    return $"--days expects a positive whole number, got '{value}'.";
-                Result = Result with { Days = days };
-                return null;
+                return Positive(name, value, n => Result with { Days = n });
             case "--frames":
-                if (!CommandLineOptions.TryParsePositive(value, out int frames))
-                    return $"--frames expects a positive whole number, got '{value}'.";
-                Result = Result with { Frames = frames };
-                return null;
+                return Positive(name, value, n => Result with { Frames = n });
             default:
                 return Unknown(name);
         }
+    }
+
+    private string? Positive(string name, string value, Func<int, CommandLineOptions> next)
+    {
+        if (!CommandLineOptions.TryParsePositive(value, out int number)) return $"{name} expects a positive whole number, got '{value}'.";
+        Result = next(number);
+        return null;
     }
 
     private string? Flag(string name, string? inlineValue, CommandLineOptions next)

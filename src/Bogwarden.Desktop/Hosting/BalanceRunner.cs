@@ -26,19 +26,23 @@ public static class BalanceRunner
             return Launcher.EXIT_BAD_ARGUMENTS;
         }
 
-        int jobs = options.Jobs ?? Environment.ProcessorCount;
+        // More threads than runs would only start games with nothing to play.
+        int jobs = Math.Min(options.Jobs ?? Environment.ProcessorCount, grid.RunCount);
         var clock = Stopwatch.StartNew();
         var gate = new object();
         int shownStep = -1;
-        void Tell(int a_done)
+        int widest = 0;
+        void Tell(int done)
         {
             lock (gate)
             {
-                int step = a_done * PROGRESS_LINES / grid.RunCount;
+                int step = done * PROGRESS_LINES / grid.RunCount;
                 if (!progressIsTerminal && step == shownStep) return;
                 shownStep = step;
-                string line = BalanceProgress.Line(a_done, grid.RunCount, clock.Elapsed);
-                if (progressIsTerminal) progress.Write("\r" + line);
+                string line = BalanceProgress.Line(done, grid.RunCount, clock.Elapsed);
+                widest = Math.Max(widest, line.Length);
+                // Redrawn in place, a shorter line is padded so nothing of the longer one before it stays.
+                if (progressIsTerminal) progress.Write("\r" + line.PadRight(widest));
                 else progress.WriteLine(line);
                 progress.Flush();
             }

@@ -15,7 +15,7 @@ namespace Bogwarden.Desktop.Performance;
 /// </summary>
 public sealed class PerfOverlay : IDisposable
 {
-    private const int FONT_PIXELS = 20;
+    private const int FONT_PIXELS = 24;
     private const int MARGIN = 8;
     private const int PADDING = 6;
     private const int LINE_GAP = 2;
@@ -30,26 +30,26 @@ public sealed class PerfOverlay : IDisposable
     private bool m_hasFigures;
     private float m_panelWidth;
 
-    public PerfOverlay(GraphicsDevice a_device, FontSystem a_fonts, bool a_visible)
+    public PerfOverlay(GraphicsDevice device, FontSystem fonts, bool visible)
     {
-        m_batch = new SpriteBatch(a_device);
-        m_pixel = new Texture2D(a_device, 1, 1);
+        m_batch = new SpriteBatch(device);
+        m_pixel = new Texture2D(device, 1, 1);
         m_pixel.SetData([Color.White]);
-        m_font = a_fonts.GetFont(FONT_PIXELS);
-        Visible = a_visible;
+        m_font = fonts.GetFont(FONT_PIXELS);
+        Visible = visible;
     }
 
     public bool Visible { get; private set; }
 
     public void Toggle() => Visible = !Visible;
 
-    /// <summary>Counts a frame of <paramref name="a_updateTicks"/> and <paramref name="a_drawTicks"/> of <paramref name="a_world"/>, just drawn.</summary>
-    public void EndFrame(World a_world, long a_updateTicks, long a_drawTicks)
+    /// <summary>Counts a frame of <paramref name="updateTicks"/> and <paramref name="drawTicks"/> of <paramref name="world"/>, just drawn.</summary>
+    public void EndFrame(World world, long updateTicks, long drawTicks)
     {
-        if (!m_sampler.AddFrame(a_updateTicks, a_drawTicks, Stopwatch.GetTimestamp()) || !Visible) return;
-        m_census.Take(a_world);
+        if (!m_sampler.AddFrame(updateTicks, drawTicks, Stopwatch.GetTimestamp()) || !Visible) return;
+        m_census.Take(world);
         m_readout.Write(new PerfFigures(m_sampler.FramesPerSecond, m_sampler.UpdateMeanMs, m_sampler.UpdateWorstMs, m_sampler.DrawMeanMs,
-            m_sampler.DrawWorstMs, a_world.LiveObjectCount, m_census.Enemies, m_census.Hitboxes, m_census.Pickups,
+            m_sampler.DrawWorstMs, world.LiveObjectCount, m_census.Enemies, m_census.Hitboxes, m_census.Pickups,
             GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)));
         m_hasFigures = true;
         m_panelWidth = 0f;
@@ -57,16 +57,16 @@ public sealed class PerfOverlay : IDisposable
     }
 
     /// <summary>
-    /// Draws the panel over whatever is in the current target, <paramref name="a_width"/> by <paramref name="a_height"/>
+    /// Draws the panel over whatever is in the current target, <paramref name="width"/> by <paramref name="height"/>
     /// pixels; nothing before the first second is over.
     /// </summary>
-    public void Draw(int a_width, int a_height)
+    public void Draw(int width, int height)
     {
         if (!Visible || !m_hasFigures) return;
         var lines = m_readout.Lines;
         int lineHeight = m_font.LineHeight + LINE_GAP;
         var panel = new Rectangle(0, 0, (int)MathF.Ceiling(m_panelWidth) + 2 * PADDING, lines.Count * lineHeight + 2 * PADDING);
-        panel.Location = new Point(Math.Max(a_width - panel.Width - MARGIN, 0), Math.Max(a_height - panel.Height - MARGIN, 0));
+        panel.Location = new Point(Math.Max(width - panel.Width - MARGIN, 0), Math.Max(height - panel.Height - MARGIN, 0));
         m_batch.Begin(SpriteSortMode.Deferred, BlendState.NonPremultiplied, SamplerState.PointClamp);
         m_batch.Draw(m_pixel, panel, s_panel);
         for (int i = 0; i < lines.Count; i++)

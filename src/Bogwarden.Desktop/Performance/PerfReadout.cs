@@ -18,43 +18,43 @@ public sealed class PerfReadout
     /// <summary>The lines to draw, top to bottom.</summary>
     public IReadOnlyList<StringBuilder> Lines => m_lines;
 
-    /// <summary>Rewrites every line from <paramref name="a_figures"/>.</summary>
-    public void Write(in PerfFigures a_figures)
+    /// <summary>Rewrites every line from <paramref name="figures"/>.</summary>
+    public void Write(in PerfFigures figures)
     {
         var line = Start(0, "帧率 ");
-        Number(line, a_figures.FramesPerSecond, "0");
-        Cost(Start(1, "更新 "), a_figures.UpdateMeanMs, a_figures.UpdateWorstMs);
-        Cost(Start(2, "绘制 "), a_figures.DrawMeanMs, a_figures.DrawWorstMs);
+        Number(line, figures.FramesPerSecond, "0");
+        Cost(Start(1, "更新 "), figures.UpdateMeanMs, figures.UpdateWorstMs);
+        Cost(Start(2, "绘制 "), figures.DrawMeanMs, figures.DrawWorstMs);
         line = Start(3, "对象 ");
-        Number(line, a_figures.Objects);
-        Number(line.Append("  敌人 "), a_figures.Enemies);
+        Number(line, figures.Objects);
+        Number(line.Append("  敌人 "), figures.Enemies);
         line = Start(4, "命中框 ");
-        Number(line, a_figures.Hitboxes);
-        Number(line.Append("  掉落物 "), a_figures.Pickups);
+        Number(line, figures.Hitboxes);
+        Number(line.Append("  掉落物 "), figures.Pickups);
         line = Start(5, "垃圾回收 0代 ");
-        Number(line, a_figures.Gen0Collections);
-        Number(line.Append("  1代 "), a_figures.Gen1Collections);
-        Number(line.Append("  2代 "), a_figures.Gen2Collections);
+        Number(line, figures.Gen0Collections);
+        Number(line.Append("  1代 "), figures.Gen1Collections);
+        Number(line.Append("  2代 "), figures.Gen2Collections);
     }
 
-    private StringBuilder Start(int a_index, string a_label) => m_lines[a_index].Clear().Append(a_label);
+    private StringBuilder Start(int index, string label) => m_lines[index].Clear().Append(label);
 
-    private void Cost(StringBuilder a_line, double a_mean, double a_worst)
+    private void Cost(StringBuilder line, double mean, double worst)
     {
-        Number(a_line, a_mean, "0.00");
-        Number(a_line.Append(" 毫秒（最差 "), a_worst, "0.00");
-        a_line.Append('）');
+        Number(line, mean, "0.00");
+        Number(line.Append(" 毫秒（最差 "), worst, "0.00");
+        line.Append('）');
     }
 
-    private void Number(StringBuilder a_line, double a_value, string a_format)
+    private void Number(StringBuilder line, double value, string format)
     {
-        a_value.TryFormat(m_number, out int written, a_format, CultureInfo.InvariantCulture);
-        a_line.Append(m_number, 0, written);
+        value.TryFormat(m_number, out int written, format, CultureInfo.InvariantCulture);
+        line.Append(m_number, 0, written);
     }
 
-    private void Number(StringBuilder a_line, int a_value)
+    private void Number(StringBuilder line, int value)
     {
-        a_value.TryFormat(m_number, out int written, default, CultureInfo.InvariantCulture);
-        a_line.Append(m_number, 0, written);
+        value.TryFormat(m_number, out int written, default, CultureInfo.InvariantCulture);
+        line.Append(m_number, 0, written);
     }
 }

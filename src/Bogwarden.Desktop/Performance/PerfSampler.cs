@@ -13,8 +13,8 @@ public sealed class PerfSampler
     private int m_frames;
     private long m_updateTotal, m_updateWorst, m_drawTotal, m_drawWorst;
 
-    /// <param name="a_ticksPerSecond">The clock's ticks a second (<see cref="Stopwatch.Frequency"/> in the game).</param>
-    public PerfSampler(long a_ticksPerSecond) => m_windowTicks = a_ticksPerSecond;
+    /// <param name="ticksPerSecond">The clock's ticks a second (<see cref="Stopwatch.Frequency"/> in the game).</param>
+    public PerfSampler(long ticksPerSecond) => m_windowTicks = ticksPerSecond;
 
     public double FramesPerSecond { get; private set; }
     public double UpdateMeanMs { get; private set; }
@@ -23,23 +23,23 @@ public sealed class PerfSampler
     public double DrawWorstMs { get; private set; }
 
     /// <summary>
-    /// Counts a frame whose update took <paramref name="a_updateTicks"/> and whose draw took
-    /// <paramref name="a_drawTicks"/>, ending at <paramref name="a_now"/>. True when this frame closed a second and
+    /// Counts a frame whose update took <paramref name="updateTicks"/> and whose draw took
+    /// <paramref name="drawTicks"/>, ending at <paramref name="now"/>. True when this frame closed a second and
     /// the figures are new. The first frame only starts the clock.
     /// </summary>
-    public bool AddFrame(long a_updateTicks, long a_drawTicks, long a_now)
+    public bool AddFrame(long updateTicks, long drawTicks, long now)
     {
         if (m_windowStart < 0)
         {
-            m_windowStart = a_now;
+            m_windowStart = now;
             return false;
         }
         m_frames++;
-        m_updateTotal += a_updateTicks;
-        m_updateWorst = Math.Max(m_updateWorst, a_updateTicks);
-        m_drawTotal += a_drawTicks;
-        m_drawWorst = Math.Max(m_drawWorst, a_drawTicks);
-        long elapsed = a_now - m_windowStart;
+        m_updateTotal += updateTicks;
+        m_updateWorst = Math.Max(m_updateWorst, updateTicks);
+        m_drawTotal += drawTicks;
+        m_drawWorst = Math.Max(m_drawWorst, drawTicks);
+        long elapsed = now - m_windowStart;
         if (elapsed < m_windowTicks) return false;
 
         FramesPerSecond = m_frames * (double)m_windowTicks / elapsed;
@@ -47,11 +47,11 @@ public sealed class PerfSampler
         UpdateWorstMs = Milliseconds(m_updateWorst);
         DrawMeanMs = Milliseconds(m_drawTotal) / m_frames;
         DrawWorstMs = Milliseconds(m_drawWorst);
-        m_windowStart = a_now;
+        m_windowStart = now;
         m_frames = 0;
         m_updateTotal = m_updateWorst = m_drawTotal = m_drawWorst = 0;
         return true;
     }
 
-    private double Milliseconds(long a_ticks) => a_ticks * 1000.0 / m_windowTicks;
+    private double Milliseconds(long ticks) => ticks * 1000.0 / m_windowTicks;
 }

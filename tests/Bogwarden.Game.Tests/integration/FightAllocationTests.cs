@@ -36,9 +36,13 @@ public class FightAllocationTests
             int coinsBefore = coins.Amount;
             Assert.True(killsBefore > 0, "the warm-up saw kills");
 
-            // The performance overlay's census walks the fight too; it must not allocate either.
+            // The performance overlay's census walks the fight too; once its lists have grown it must not allocate either.
             var census = new RunCensus();
-            census.Take(app.World);
+            for (int i = 0; i < 600; i++)
+            {
+                app.Step(FRAME);
+                census.Take(app.World);
+            }
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 600; i++)
