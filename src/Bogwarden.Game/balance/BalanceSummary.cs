@@ -4,8 +4,9 @@ using System.Text;
 namespace Tadwick.Bogwarden;
 
 /// <summary>
-/// The lab's Markdown summary: the grid played, then per map and per character the runs, wins, win rate and median
-/// day reached, the five strongest and five weakest map and character pairs, and the runs that logged errors.
+/// The lab's Markdown summary: the grid played, then per map and per character (and per character on the first map
+/// of each season alone) the runs, wins, win rate and median day reached, the five strongest and five weakest map
+/// and character pairs, and the runs that logged errors.
 /// </summary>
 public static class BalanceSummary
 {
@@ -22,9 +23,10 @@ public static class BalanceSummary
         foreach (var map in BalanceTally.By(a_rows, r => r.Run.Map.MapType.ToString()))
             Line(text, $"| {map.Name} | {MapInfo.FindByName(map.Name)?.Season} | {map.Runs} | {map.Wins} | {Percent(map.WinRate)} | {map.MedianDay:0.#} |");
 
-        Line(text, $"\n## Per character\n\n| character | runs | wins | win rate | median day |\n|---|---:|---:|---:|---:|");
-        foreach (var character in BalanceTally.By(a_rows, r => r.Run.Character))
-            Line(text, $"| {character.Name} | {character.Runs} | {character.Wins} | {Percent(character.WinRate)} | {character.MedianDay:0.#} |");
+        Characters(text, "Per character", a_rows);
+        // The first map of each season is where every character should stand a chance.
+        var firstMaps = a_rows.Where(r => r.Run.Map.Tier == 1).ToList();
+        if (firstMaps.Count > 0 && firstMaps.Count < a_rows.Count) Characters(text, "Per character on the first maps", firstMaps);
 
         // Strength is the win rate, then the day reached, then the least damage taken; names settle the rest.
         var pairs = BalanceTally.By(a_rows, r => r.Run.Map.MapType + " × " + r.Run.Character);
@@ -42,6 +44,13 @@ public static class BalanceSummary
             if (failed.Count > ERRORS_SHOWN) Line(text, $"- … and {failed.Count - ERRORS_SHOWN} more");
         }
         return text.ToString();
+    }
+
+    private static void Characters(StringBuilder a_text, string a_title, IReadOnlyList<BalanceRow> a_rows)
+    {
+        Line(a_text, $"\n## {a_title}\n\n| character | runs | wins | win rate | median day |\n|---|---:|---:|---:|---:|");
+        foreach (var character in BalanceTally.By(a_rows, r => r.Run.Character))
+            Line(a_text, $"| {character.Name} | {character.Runs} | {character.Wins} | {Percent(character.WinRate)} | {character.MedianDay:0.#} |");
     }
 
     private static void Pairs(StringBuilder a_text, string a_title, IEnumerable<BalanceTally> a_pairs)

@@ -30,6 +30,9 @@ public class BalanceSummaryTests
         Assert.Contains("| WinterIV | Winter | 4 | 1 | 25% | 1.5 |", summary);
         Assert.Contains("| Zor | 4 | 1 | 25% | 1.5 |", summary);
         Assert.Contains("| Finn | 4 | 3 | 75% | 3 |", summary);
+        string firstMaps = summary[summary.IndexOf("## Per character on the first maps", StringComparison.Ordinal)..];
+        Assert.Contains("| Zor | 2 | 1 | 50% | 2.5 |", firstMaps);
+        Assert.Contains("| Finn | 2 | 2 | 100% | 3 |", firstMaps);
         string strongest = summary[summary.IndexOf("## Strongest", StringComparison.Ordinal)..summary.IndexOf("## Weakest", StringComparison.Ordinal)];
         Assert.Equal(["SummerI × Finn", "SummerI × Zor", "WinterIV × Finn", "WinterIV × Zor"], PairsIn(strongest));
         string weakest = summary[summary.IndexOf("## Weakest", StringComparison.Ordinal)..];
