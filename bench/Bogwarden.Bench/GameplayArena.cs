@@ -28,8 +28,7 @@ public sealed class GameplayArena : IDisposable
     private static readonly string[] s_enemyKinds = ["mosquito", "fly", "horsefly", "dragonfly_larva"];
 
     private readonly string _dataDirectory;
-    private readonly List<PlayerAttackHitbox> _hitboxScratch = new();
-    private readonly List<RangedLootDrop> _pickupScratch = new();
+    private readonly RunCensus _census = new();
 
     /// <param name="enemies">The head count the spawner keeps (killed enemies come back at the spawn ring).</param>
     /// <param name="lootMultiplier">Scales what a killed enemy drops; 0 drops nothing.</param>
@@ -145,11 +144,9 @@ public sealed class GameplayArena : IDisposable
     /// <summary>Live enemies, active hitboxes and pickups lying or flying, as of now.</summary>
     public ArenaCensus TakeCensus()
     {
-        _hitboxScratch.Clear();
-        World.FindObjectsOfType(_hitboxScratch);
-        _pickupScratch.Clear();
-        World.FindObjectsOfType(_pickupScratch);
-        return new ArenaCensus(Enemy.AliveEnemies.Count, _hitboxScratch.Count, _pickupScratch.Count, RunCurrencyDrop.ActiveDrops.Count);
+        // The performance overlay's own census, so the bench and the overlay count the same things.
+        _census.Take(World);
+        return new ArenaCensus(Enemy.AliveEnemies.Count, _census.Hitboxes, _census.Pickups, RunCurrencyDrop.ActiveDrops.Count);
     }
 
     /// <summary>

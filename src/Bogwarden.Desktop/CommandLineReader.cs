@@ -12,7 +12,12 @@ internal sealed class CommandLineReader
     private readonly HashSet<string> m_seen = new(StringComparer.Ordinal);
     private int m_index;
 
-    private static readonly string[] s_autoplayOnly = ["--map", "--character", "--days", "--buy-upgrades"];
+    private static readonly string[] s_autoplayOnly = ["--map", "--character", "--buy-upgrades"];
+    private static readonly string[] s_balanceOnly = ["--maps", "--characters", "--seeds", "--jobs", "--out"];
+
+    // What a balance lab decides for itself: every run is seeded from 1 to --seeds, starts in its map, plays to its
+    // end and keeps its saved data in memory.
+    private static readonly string[] s_notWithBalance = ["--autoplay", "--seed", "--frames", "--scene", "--data-dir", "--analytics-file"];
 
     public CommandLineReader(IReadOnlyList<string> args) => m_args = args;
 
@@ -54,17 +59,29 @@ internal sealed class CommandLineReader
             return "--scene only applies with --screenshot or --headless.";
         if (o.Autoplay && m_seen.Contains("--scene"))
             return "--scene cannot be combined with --autoplay: the run starts in its map's scene.";
+        if (o.Balance && o.Mode != HostMode.Headless) return "--balance only runs with --headless.";
+        if (o.Perf && o.Mode == HostMode.Headless) return "--perf draws on the window or a screenshot; it cannot be combined with --headless.";
+        foreach (string option in s_notWithBalance)
+        {
+            if (o.Balance && m_seen.Contains(option)) return $"{option} cannot be combined with --balance: the lab runs its own games.";
+        }
+        foreach (string option in s_balanceOnly)
+        {
+            if (!o.Balance && m_seen.Contains(option)) return $"{option} only applies with --balance.";
+        }
         foreach (string runOption in s_autoplayOnly)
         {
             if (!o.Autoplay && m_seen.Contains(runOption)) return $"{runOption} only applies with --autoplay.";
         }
+        if (!o.Autoplay && !o.Balance && m_seen.Contains("--days")) return "--days only applies with --autoplay or --balance.";
         if (o.Scene != null && !SceneCatalogue.Names.Contains(o.Scene, StringComparer.Ordinal))
             return $"--scene: there is no scene named '{o.Scene}'; the scenes are {string.Join(", ", SceneCatalogue.Names)}.";
         return null;
     }
 
     private static bool IsKnown(string name) => name is "--headless" or "--autoplay" or "--map" or "--character"
-        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir" or "--analytics-file" or "--buy-upgrades";
+        or "--seed" or "--days" or "--screenshot" or "--frames" or "--scene" or "--data-dir" or "--analytics-file" or "--buy-upgrades"
+        or "--perf" or "--balance" or "--maps" or "--characters" or "--seeds" or "--jobs" or "--out";
 
     private string? Apply(string name, string? inlineValue)
     {
@@ -79,6 +96,10 @@ internal sealed class CommandLineReader
                 return Flag(name, inlineValue, Result with { AnalyticsFile = true });
             case "--buy-upgrades":
                 return Flag(name, inlineValue, Result with { BuyUpgrades = true });
+            case "--perf":
+                return Flag(name, inlineValue, Result with { Perf = true });
+            case "--balance":
+                return Flag(name, inlineValue, Result with { Balance = true });
         }
 
         string? value = inlineValue ?? TakeValue();
@@ -97,6 +118,19 @@ internal sealed class CommandLineReader
             case "--data-dir":
                 Result = Result with { DataDir = value };
                 return null;
+            case "--maps":
+                Result = Result with { Maps = value };
+                return null;
+            case "--characters":
+                Result = Result with { Characters = value };
+                return null;
+            case "--out":
+                Result = Result with { OutDir = value };
+                return null;
+            case "--seeds":
+                return Positive(name, value, n => Result with { Seeds = n });
+            case "--jobs":
+                return Positive(name, value, n => Result with { Jobs = n });
             case "--screenshot":
                 if (Result.Mode == HostMode.Headless) return "--headless and --screenshot cannot be combined.";
                 Result = Result with { Mode = HostMode.Screenshot, ScreenshotPath = value };
@@ -107,18 +141,19 @@ internal sealed class CommandLineReader
                 Result = Result with { Seed = seed };
                 return null;
             case "--days":
-                if (!CommandLineOptions.TryParsePositive(value, out int days))
-                    return $"--days expects a positive whole number, got '{value}'.";
-                Result = Result with { Days = days };
-                return null;
+                return Positive(name, value, n => Result with { Days = n });
             case "--frames":
-                if (!CommandLineOptions.TryParsePositive(value, out int frames))
-                    return $"--frames expects a positive whole number, got '{value}'.";
-                Result = Result with { Frames = frames };
-                return null;
+                return Positive(name, value, n => Result with { Frames = n });
             default:
                 return Unknown(name);
         }
+    }
+
+    private string? Positive(string name, string value, Func<int, CommandLineOptions> next)
+    {
+        if (!CommandLineOptions.TryParsePositive(value, out int number)) return $"{name} expects a positive whole number, got '{value}'.";
+        Result = next(number);
+        return null;
     }
 
     private string? Flag(string name, string? inlineValue, CommandLineOptions next)

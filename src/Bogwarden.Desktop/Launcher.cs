@@ -37,6 +37,7 @@ public static class Launcher
             Console.Error.WriteLine($"Bogwarden: --data-dir cannot be used: {problem}");
             return EXIT_BAD_ARGUMENTS;
         }
+        if (options.Balance) return BalanceRunner.Run(options, Console.Out, Console.Error, Console.Error, !Console.IsErrorRedirected);
         if (options.Mode == HostMode.Headless) return HeadlessRunner.Run(options, Console.Out, Console.Error);
         return RunWindow(options);
     }

@@ -62,8 +62,9 @@ public sealed class GameApp
     {
         var errors = new List<string>();
         a_errors = errors;
-        string dataDirectory = DataDirectory.Resolve(a_options.dataDirectory);
-        var preferences = new FilePreferenceStore(dataDirectory);
+        // A game given its store keeps nothing on disk: no data folder is made and no analytics file is written.
+        string? dataDirectory = a_options.preferenceStore == null ? DataDirectory.Resolve(a_options.dataDirectory) : null;
+        IPreferenceStore preferences = a_options.preferenceStore ?? new FilePreferenceStore(dataDirectory!);
         string contentRoot = a_options.contentRoot ?? AppContext.BaseDirectory;
         var problems = new ContentProblems();
         var content = GameContent.TryLoad(contentRoot, preferences, problems);
@@ -71,7 +72,8 @@ public sealed class GameApp
         if (content == null || problems.Count > 0) return null;
         var app = new GameApp(a_options, content, preferences);
         HostBridge.InstallDesktop(app.World);
-        AnalyticsServices.InstallLocal(dataDirectory, a_options.analyticsFile);
+        if (dataDirectory != null) AnalyticsServices.InstallLocal(dataDirectory, a_options.analyticsFile);
+        else AnalyticsServices.Current = null;
         string first = a_options.startScene ?? SceneCatalogue.FIRST_SCENE_NAME;
         if (!app.World.Scenes.Load(first))
         {

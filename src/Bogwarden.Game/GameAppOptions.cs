@@ -1,4 +1,5 @@
 using Bogwarden.Engine.Audio;
+using Bogwarden.Engine.Storage;
 using Bogwarden.Engine.Text;
 
 namespace Tadwick.Bogwarden;
@@ -8,6 +9,12 @@ public sealed record GameAppOptions
 {
     /// <summary>Folder for saved data; null uses the platform's default folder.</summary>
     public string? dataDirectory { get; init; }
+
+    /// <summary>
+    /// The saved data to play with instead of the data folder's file (a balance run's, in memory); when set,
+    /// <see cref="dataDirectory"/> is not used and nothing is written to disk.
+    /// </summary>
+    public IPreferenceStore? preferenceStore { get; init; }
 
     /// <summary>Seed of the world's random source; null seeds from the clock.</summary>
     public int? seed { get; init; }

@@ -43,6 +43,17 @@ public class CommandLineOptionsTests
         Assert.Equal(expected, Parse("--headless", "--frames", "120", "--scene", "Demo"));
     }
 
+    [Fact]
+    public void BalanceTakesItsGridAndPerfTakesTheWindowOrAScreenshot()
+    {
+        Assert.Equal(new CommandLineOptions
+        {
+            Mode = HostMode.Headless, Balance = true, Maps = "all", Characters = "Zor,Dr Hopps", Seeds = 2, Days = 3, Jobs = 4, OutDir = "out",
+        }, Parse("--headless", "--balance", "--maps", "all", "--characters=Zor,Dr Hopps", "--seeds", "2", "--days", "3", "--jobs", "4", "--out", "out"));
+        Assert.True(Parse("--perf").Perf);
+        Assert.True(Parse("--screenshot", "a.png", "--frames", "2", "--autoplay", "--perf").Perf);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -79,6 +90,19 @@ public class CommandLineOptionsTests
     [InlineData("--scene cannot be combined with --autoplay", "--headless", "--autoplay", "--scene", "Garden")]
     [InlineData("--scene: there is no scene named 'Nope'; the scenes are Demo, ", "--headless", "--scene", "Nope")]
     [InlineData("there is no scene named 'garden'", "--screenshot", "a.png", "--frames", "1", "--scene", "garden")]
+    [InlineData("--balance only runs with --headless", "--balance")]
+    [InlineData("--balance only runs with --headless", "--screenshot", "a.png", "--frames", "1", "--balance")]
+    [InlineData("--autoplay cannot be combined with --balance", "--headless", "--balance", "--autoplay")]
+    [InlineData("--seed cannot be combined with --balance", "--headless", "--balance", "--seed", "3")]
+    [InlineData("--frames cannot be combined with --balance", "--headless", "--balance", "--frames", "3")]
+    [InlineData("--data-dir cannot be combined with --balance", "--headless", "--balance", "--data-dir", "d")]
+    [InlineData("--analytics-file cannot be combined with --balance", "--headless", "--balance", "--analytics-file")]
+    [InlineData("--maps only applies with --balance", "--headless", "--maps", "all")]
+    [InlineData("--out only applies with --balance", "--headless", "--autoplay", "--out", "x")]
+    [InlineData("--seeds expects a positive whole number, got '0'", "--headless", "--balance", "--seeds", "0")]
+    [InlineData("--jobs expects a positive whole number, got 'many'", "--headless", "--balance", "--jobs", "many")]
+    [InlineData("--perf draws on the window or a screenshot", "--headless", "--perf")]
+    [InlineData("--perf takes no value", "--perf=on")]
     public void BadArgumentsAreRefusedWithAMessage(string expected, params string[] args)
     {
         Assert.False(CommandLineOptions.TryParse(args, out var options, out string? error));

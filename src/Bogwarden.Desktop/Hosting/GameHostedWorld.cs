@@ -1,6 +1,9 @@
+using System.Diagnostics;
 using Bogwarden.Desktop.Fonts;
 using Bogwarden.Desktop.Input;
+using Bogwarden.Desktop.Performance;
 using Bogwarden.Desktop.Rendering;
+using Key = Bogwarden.Engine.Input.Key;
 using Bogwarden.Engine.Rendering;
 using Microsoft.Xna.Framework.Input;
 using Tadwick.Bogwarden;
@@ -13,7 +16,9 @@ namespace Bogwarden.Desktop.Hosting;
 /// The game in the window: feeds the devices, steps the <see cref="GameApp"/>, and draws its draw list. The world's
 /// screen size is the render target's, so the camera and every canvas lay out for the pixels actually drawn. With an
 /// autoplay session the bot decides each frame before it is stepped, and the run's summary is told once it ends.
-/// In a window, the pointer shows the picture the game chose (<see cref="CursorCustomizer.SystemCursor"/>).
+/// In a window, the pointer shows the picture the game chose (<see cref="CursorCustomizer.SystemCursor"/>). F3 shows
+/// and hides the <see cref="PerfOverlay"/> (shown from the start with <c>--perf</c>), which times each frame's step
+/// and draw.
 /// </summary>
 public sealed class GameHostedWorld : IHostedWorld, IDisposable
 {
@@ -25,6 +30,9 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
     private readonly DrawListRenderer m_renderer;
     private readonly AutoplaySession? m_autoplay;
     private readonly TextWriter m_output;
+    private readonly PerfOverlay m_perf;
+    private long m_updateTicks;
+    private bool m_perfKeyHeld;
     private bool m_autoplayTold;
     private Bogwarden.Engine.Graphics.Sprite? m_pointerSprite;
     private MouseCursor? m_pointer;
@@ -43,6 +51,7 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
             int height = ESHelper.Load(SaveKeys.WINDOW_HEIGHT, SaveKeys.SETTINGS_FILE, 0);
             if (width >= MIN_WINDOW_SIZE && height >= MIN_WINDOW_SIZE) screen.RestoreWindowedSize(new Microsoft.Xna.Framework.Point(width, height));
         }
+        m_perf = new PerfOverlay(services.GraphicsDevice, services.Fonts, services.Options.Perf);
     }
 
     /// <summary>A remembered window smaller than this in either direction is taken for bad data and ignored.</summary>
@@ -59,8 +68,13 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
         bool readsInput = m_services.ReadsInput();
         m_devices.Feed(m_app.World.Input, readsInput);
         if (readsInput && m_fullScreenKeys.Pressed(Keyboard.GetState())) ToggleFullScreen();
+        bool perfKey = m_app.World.Input.Keyboard.IsKeyDown(Key.F3);
+        if (perfKey && !m_perfKeyHeld) m_perf.Toggle();
+        m_perfKeyHeld = perfKey;
         if (m_autoplay != null) Autoplay();
+        long start = Stopwatch.GetTimestamp();
         m_app.Step(realDt);
+        m_updateTicks = Stopwatch.GetTimestamp() - start;
         if (m_services.Options.Mode == HostMode.Window) ApplyPointer();
     }
 
@@ -99,12 +113,15 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
 
     public void Draw(in HostDrawContext context)
     {
+        long start = Stopwatch.GetTimestamp();
         var rendering = m_app.World.Rendering;
         rendering.ScreenSize = new Vector2(context.Width, context.Height);
         m_app.Render(m_list);
         var background = rendering.MainCamera?.BackgroundColor ?? Bogwarden.Engine.Color.Black;
         context.GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B, 1f));
         m_renderer.Draw(m_list, rendering.View, context.Width, context.Height);
+        m_perf.EndFrame(m_app.World, m_updateTicks, Stopwatch.GetTimestamp() - start);
+        m_perf.Draw(context.Width, context.Height);
     }
 
     public void Dispose()
@@ -117,6 +134,7 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
         // A window closed mid-run still says how far the bot got.
         if (m_autoplay != null && !m_autoplayTold) m_output.WriteLine(m_autoplay.Finish().Describe());
         m_pointer?.Dispose();
+        m_perf.Dispose();
         m_renderer.Dispose();
     }
 }

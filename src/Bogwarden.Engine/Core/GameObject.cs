@@ -27,6 +27,7 @@ public sealed class GameObject : EngineObject
         var context = world.Lifecycle.BuildContext;
         IsPrototype = context.IsPrototype;
         AssignInstanceId(IsPrototype);
+        world.Lifecycle.CountMade(this);
         Transform = new Transform();
         AttachComponent(Transform);
         world.Lifecycle.Place(this);

@@ -16,6 +16,15 @@ internal sealed class Lifecycle(World world)
 
     public BuildContext BuildContext => _contexts.Count > 0 ? _contexts.Peek() : BuildContext.Live;
 
+    /// <summary>Game objects made at run time and not yet destroyed; template prototypes are not counted.</summary>
+    public int LiveObjects { get; private set; }
+
+    /// <summary>Counts a run-time object the moment it is made.</summary>
+    public void CountMade(GameObject go)
+    {
+        if (!go.IsPrototype) LiveObjects++;
+    }
+
     /// <summary>Puts a newly made object where the current build context says.</summary>
     public void Place(GameObject go)
     {
@@ -186,6 +195,7 @@ internal sealed class Lifecycle(World world)
     private void DestroyTree(GameObject go)
     {
         go.IsDestroyed = true;
+        if (!go.IsPrototype) LiveObjects--;
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {

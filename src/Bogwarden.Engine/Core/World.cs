@@ -90,6 +90,9 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>Game objects made at run time and not yet destroyed, in every scene, pooled and inactive ones included.</summary>
+    public int LiveObjectCount => Lifecycle.LiveObjects;
+
     internal BehaviourRegistry Behaviours { get; }
 
     internal RoutineScheduler Routines { get; }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Bogwarden.Engine;
 
 namespace Tadwick.Bogwarden;
@@ -23,11 +24,11 @@ public static class AutoplayRunner
     /// less keeps the map's own), stepping at most <paramref name="a_maxFrames"/> frames. An unknown map or
     /// character, or a cap below 1, is logged as an error and refused without loading anything. Each clock event
     /// (night falls, a day ends with its kills, a new day, the last day's end, the win) and a death are told to
-    /// <paramref name="a_onEvent"/> as they happen. With <paramref name="a_buyUpgrades"/> the saved gems are spent
-    /// in the house's upgrade tree first.
+    /// <paramref name="a_onEvent"/> as they happen; the wall-clock cost of each frame goes to <paramref name="a_frameTimes"/>.
+    /// With <paramref name="a_buyUpgrades"/> the saved gems are spent in the house's upgrade tree first.
     /// </summary>
     public static AutoplaySummary Run(GameApp a_app, string a_map, int a_days, int a_maxFrames, string? a_character = null, float a_dayLengthSeconds = 0f,
-        Action<string>? a_onEvent = null, bool a_buyUpgrades = false)
+        Action<string>? a_onEvent = null, AutoplayFrameTimes? a_frameTimes = null, bool a_buyUpgrades = false)
     {
         if (a_maxFrames < 1)
         {
@@ -39,7 +40,9 @@ public static class AutoplayRunner
         for (int frames = 0; !session.IsOver && frames < a_maxFrames; frames++)
         {
             session.Think();
+            long start = Stopwatch.GetTimestamp();
             a_app.Step(FRAME_SECONDS);
+            a_frameTimes?.Add(Stopwatch.GetTimestamp() - start);
         }
         return session.Finish();
     }

@@ -17,6 +17,7 @@ public sealed class AutoplaySession
     private readonly RunEventLog? m_events;
     private readonly AutoplayFarmLog? m_farmLog;
     private readonly AutoplayProgressLog? m_progressLog;
+    private readonly AutoplayRunTally m_tally;
     private readonly MapInfo m_map;
     private readonly double m_startTime;
     private readonly HashSet<Achievement> m_completeBefore;
@@ -39,6 +40,7 @@ public sealed class AutoplaySession
         var farm = FarmingPlotManager.InstanceIfPresentIn(m_world);
         if (m_events != null && farm != null) m_farmLog = new AutoplayFarmLog(farm, m_clock, m_events);
         if (m_events != null) m_progressLog = new AutoplayProgressLog(m_events);
+        m_tally = new AutoplayRunTally(farm, m_player?.PlayerHealth);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
         m_startTime = m_world.Time.Time;
         if (m_player?.PlayerObject != null) return;
@@ -70,7 +72,7 @@ public sealed class AutoplaySession
             return null;
         }
         var characters = a_app.Content.Characters.Characters;
-        var character = a_character == null ? null : characters.FirstOrDefault(c => Names(c, a_character));
+        var character = a_character == null ? null : characters.FirstOrDefault(c => NamesCharacter(c, a_character));
         if (a_character != null && character == null)
         {
             Log.Error($"Autoplay: there is no character named '{a_character}'; the characters are {string.Join(", ", characters.Select(c => c.GetCharacterName()))}");
@@ -118,6 +120,7 @@ public sealed class AutoplaySession
             if (m_outcome == AutoplayOutcome.Died) m_events?.Tell("the player died");
             m_events?.Detach();
             m_farmLog?.Detach();
+            m_tally.Detach();
         }
         string played = CharacterSelectionHolder.Instance.SelectedCharacterProps?.GetCharacterName() ?? "";
         int level = m_player?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
@@ -135,6 +138,9 @@ public sealed class AutoplaySession
             Achievements = completed.Order().Select(a => a.ToString()).ToList(),
             GemBalance = PersistentUpgrades.Instance.Currency,
             UpgradesBought = m_upgradesBought,
+            CropsHarvested = m_tally.CropsHarvested,
+            DamageTaken = m_tally.DamageTaken,
+            Pets = PlayerPetManager.InstanceIfPresentIn(m_world)?.TotalPets ?? 0,
         };
     }
 
@@ -145,7 +151,8 @@ public sealed class AutoplaySession
 
     private void OnDied() => m_outcome = AutoplayOutcome.Died;
 
-    private static bool Names(CharacterProps a_character, string a_name) =>
+    /// <summary>True when <paramref name="a_name"/> is the character's name or its shown name, in any case.</summary>
+    internal static bool NamesCharacter(CharacterProps a_character, string a_name) =>
         string.Equals(a_character.character.ToString(), a_name, StringComparison.OrdinalIgnoreCase)
         || string.Equals(a_character.GetCharacterName(), a_name, StringComparison.OrdinalIgnoreCase);
 }

@@ -18,6 +18,15 @@ public sealed record AutoplaySummary(string Map, string Character, int DaysReach
 
     public IReadOnlyList<string> UpgradesBought { get; init; } = [];
 
+    /// <summary>Crops harvested over the whole run.</summary>
+    public int CropsHarvested { get; init; }
+
+    /// <summary>Pets that came along over the run.</summary>
+    public int Pets { get; init; }
+
+    /// <summary>Damage the player took over the run, as applied after resistance.</summary>
+    public float DamageTaken { get; init; }
+
     /// <summary>Two summaries are equal when every figure is and both lists hold the same names in the same order.</summary>
     public bool Equals(AutoplaySummary? a_other) =>
         a_other is not null

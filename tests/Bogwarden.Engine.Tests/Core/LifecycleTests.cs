@@ -214,6 +214,28 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void LiveObjectCountTakesCopiesAndWholeTreesButNoPrototypesAndDropsAtDestructionAndSceneLoads()
+    {
+        var host = new HeadlessHost();
+        host.LoadScene("Test", _ => new GameObject("Root").AddChild("Child"));
+        Assert.Equal(2, host.World.LiveObjectCount);
+
+        var template = new Template("T", root => root.AddChild("Part"));
+        _ = template.Prototype;
+        Assert.Equal(2, host.World.LiveObjectCount);
+        var copy = host.World.Instantiate(template);
+        Assert.Equal(4, host.World.LiveObjectCount);
+
+        host.World.Destroy(copy);
+        host.World.Destroy(copy);
+        host.Step();
+        Assert.Equal(2, host.World.LiveObjectCount);
+
+        host.LoadScene("Other", _ => new GameObject("Alone"));
+        Assert.Equal(1, host.World.LiveObjectCount);
+    }
+
+    [Fact]
     public void ExceptionInAStepIsLoggedAndOthersKeepRunning()
     {
         var journal = new List<string>();

@@ -23,7 +23,7 @@ public class LayeringTests
         ["menus", "hud"],
         ["publisher", "analytics"],
         ["scenes"],
-        ["showcase", "autoplay", ""],
+        ["showcase", "autoplay", "balance", ""],
     ];
 
     // Upward uses that stand, each of which must still be needed. Scene builders are handed the application as

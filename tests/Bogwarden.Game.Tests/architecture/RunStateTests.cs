@@ -12,7 +12,7 @@ public class RunStateTests
         // Caches checked against the world before each use, and scratch space of the running thread.
         "Singleton`1.s_instance", "HitRecordTable.s_shared",
         // Fixed tables filled once, never changed after.
-        "WeaponCatalogue.s_weaponStats", "PlayerStat.s_statsInfo", "PlayerControls.s_asset",
+        "WeaponCatalogue.s_weaponStats", "PlayerStat.s_statsInfo", "PlayerControls.s_asset", "ChartGlyphs.s_glyphs",
         // What the process and its host share: the saved-data store, the system pointer, the analytics service.
         "ESHelper.s_store", "CursorCustomizer.<SystemCursor>k__BackingField", "CursorCustomizer.<SystemCursorHotSpot>k__BackingField",
         "AnalyticsServices.s_current", "DataOptIn.s_optedInForLaunch",

@@ -41,13 +41,27 @@ public class FightAllocationTests
             int coinsBefore = coins.Amount;
             Assert.True(killsBefore > 0, "the warm-up saw kills");
 
+            // The performance overlay's census walks the fight too; once its lists have grown it must not allocate either.
+            var census = new RunCensus();
+            for (int i = 0; i < 600; i++)
+            {
+                app.Step(FRAME);
+                census.Take(app.World);
+            }
+
             long before = GC.GetAllocatedBytesForCurrentThread();
-            Run(app, 600);
+            for (int i = 0; i < 600; i++)
+            {
+                app.Step(FRAME);
+                census.Take(app.World);
+            }
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
             Assert.True(kills.NumKills > killsBefore + 20, "enemies died during the window");
             Assert.True(coins.Amount > coinsBefore, "coins were picked up during the window");
             Assert.Equal(ENEMIES, Enemy.AliveEnemies.Count);
+            Assert.Equal(ENEMIES, census.Enemies);
+            Assert.True(census.Hitboxes > 0 && census.Pickups > 0, $"{census.Hitboxes} hitboxes and {census.Pickups} pickups were counted");
             Assert.Equal(0, allocated);
         }
         finally
