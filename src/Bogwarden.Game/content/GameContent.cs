@@ -45,6 +45,9 @@ public sealed class GameContent
     /// <summary>Every seed, the shop's seed lists and the run's start bag.</summary>
     public SeedCatalogue Seeds { get; private init; } = new(Array.Empty<Seed>(), Array.Empty<InventoryEntry>());
 
+    /// <summary>The run shop's offers and words.</summary>
+    public RunShopProps Shop { get; private init; } = new();
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -63,6 +66,7 @@ public sealed class GameContent
         var characters = CharacterContentLoader.Load(data, art, a_problems);
         var weapons = WeaponCatalogue.Load(data, art, a_problems);
         var seeds = SeedCatalogue.Load(data, art, weapons, a_problems);
+        var shop = ShopContent.Load(data, seeds, a_problems);
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
         var levelUpRewards = LevelUpRewardCatalogue.Load(Path.Combine(data, LevelUpRewardCatalogue.FILE), art, a_problems);
@@ -72,7 +76,7 @@ public sealed class GameContent
 
         if (a_problems.Count > 0) return null;
         localization.Initialize();
-        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds };
+        return new GameContent(art, localization) { Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Shop = shop };
     }
 
     private static void AddArtProblems(ArtLibrary a_art, ContentProblems a_problems)

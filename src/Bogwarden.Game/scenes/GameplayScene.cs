@@ -153,8 +153,9 @@ public static class GameplayScene
         var pondMax = (pondX + 6 + a_map.Tier, pondY + 5);
         layout.pond = painter.Pond(layout.Transform, "Pond", pondMin, pondMax).Transform;
 
-        // The shop's entry opens here at each day's end; the shop itself arrives later.
+        // The shop's entry opens here at each day's end.
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
+        RunShopBuilder.Build(new UiBuilder(a_app.Art), a_app.Art, a_app.Content.Shop, a_app.Sounds, layout.Transform, layout.shopSpot.Position, ShopTips.Host);
 
         var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), farm, RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
         keepClear.AddRange(AppleOrchard.Plant(painter, terrain, a_boundary, keepClear));
