@@ -231,7 +231,7 @@ public static class RunShopBuilder
         var button = a_ui.Button(card, "Reroll Button", a_caption, s_topLeft, Vector2.Zero, s_wideCardSize, 34f);
         var juice = UiBuilder.Juice(button);
         var reroll = card.GameObject.AddComponent<RerollShopOption>();
-        reroll.costDisplay = button.GetComponentInChildren<UiText>();
+        reroll.costDisplay = button.GetComponentInChildren<UiText>(includeInactive: true);
         var group = card.GameObject.AddComponent<ShopBuyButtonGroup>();
         group.buyButtons = [juice];
         reroll.buyButtonGroup = group;

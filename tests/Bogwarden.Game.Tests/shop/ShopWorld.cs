@@ -138,6 +138,14 @@ internal sealed class ShopWorld
     public string ShownBox => string.Join(",", new GameObject?[] { Boxes.ExpSeedDisplay?.GameObject, Boxes.WeaponSeedDisplay?.GameObject, Boxes.PlotDisplay?.GameObject, Boxes.PetDisplay?.GameObject, Boxes.RerollDisplay?.GameObject }
         .Where(g => g != null && g.ActiveSelf).Select(g => g!.Name));
 
+    /// <summary>The button named <paramref name="a_name"/> on the shop screen.</summary>
+    public GameObject Button(string a_name)
+    {
+        var buttons = new List<Button>();
+        World.FindObjectsOfType(buttons, includeInactive: true);
+        return buttons.First(b => b.Name == a_name).GameObject;
+    }
+
     public int BagCount(Seed a_seed)
     {
         int index = bag.GetSeedIndex(a_seed);
