@@ -28,7 +28,10 @@ public static class ShopContent
         int exp = Count(model.ExpOfferCount, defaults.expOfferCount, "expOfferCount", a_file, a_problems);
         int weapons = Count(model.WeaponOfferCount, defaults.weaponOfferCount, "weaponOfferCount", a_file, a_problems);
         if (a_buyable.expSeeds.Count < 2 * exp)
+        {
             a_problems.Add(a_file, null, "expOfferCount", $"is {exp}, but the {a_buyable.expSeeds.Count} experience seeds need to be at least twice the offers for a reroll");
+            exp = defaults.expOfferCount;
+        }
         return new RunShopProps
         {
             expOfferCount = exp,
