@@ -46,11 +46,14 @@ public sealed class AutoplayBot
     private const float MIN_SAFE_FRACTION = 0.5f;
     private const float FARM_WEIGHT = 1.1f;
     private const float UNSAFE_FARM_WEIGHT = 0.35f;
+    private const float SHOP_WEIGHT = 1.6f;
+    private const float UNSAFE_SHOP_WEIGHT = 0.5f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
     private readonly AutoplayRewardTaste m_taste;
     private readonly AutoplayFarmer m_farmer;
+    private readonly AutoplayShopper m_shopper;
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
     private AppleSpawnManager? m_orchard;
@@ -58,14 +61,19 @@ public sealed class AutoplayBot
     private Vector2 m_heading = Vector2.UnitX;
 
     /// <param name="a_world">The world whose gamepad the bot holds.</param>
-    /// <param name="a_seed">Seeds the bot's taste in rewards.</param>
-    public AutoplayBot(World a_world, int a_seed)
+    /// <param name="a_seed">Seeds the bot's taste in rewards and in seeds.</param>
+    /// <param name="a_tell">Hears each shop visit, or null.</param>
+    public AutoplayBot(World a_world, int a_seed, Action<string>? a_tell = null)
     {
         m_world = a_world;
         m_input = new SimulatedInput(a_world.Input);
         m_taste = new AutoplayRewardTaste(a_seed);
         m_farmer = new AutoplayFarmer(a_world);
+        m_shopper = new AutoplayShopper(a_world, a_seed, a_tell);
     }
+
+    /// <summary>Shop visits the bot has made.</summary>
+    public int ShopVisits => m_shopper.Visits;
 
     /// <summary>Level-up rewards the bot has pressed.</summary>
     public int RewardsTaken => m_rewardsTaken;
@@ -78,6 +86,12 @@ public sealed class AutoplayBot
         {
             Release();
             PressFavouriteCard(menu);
+            return;
+        }
+        if (m_shopper.OpenShop is { } shop)
+        {
+            Release();
+            m_shopper.Visit(shop);
             return;
         }
         var player = PlayerComponents.InstanceIfPresent;
@@ -133,6 +147,8 @@ public sealed class AutoplayBot
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
         var toFarm = FarmPull(a_position);
         float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT;
+        var toShop = m_shopper.Errand() is { } entry ? VectorMath.SafeNormalize(entry - a_position) : Vector2.Zero;
+        float shopWeight = safe ? SHOP_WEIGHT : UNSAFE_SHOP_WEIGHT;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -153,7 +169,8 @@ public sealed class AutoplayBot
                 - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
                 - HUNT_WEIGHT * Vector2.Dot(heading, toPrey)
                 - APPLE_WEIGHT * Vector2.Dot(heading, toApple)
-                - farmWeight * Vector2.Dot(heading, toFarm);
+                - farmWeight * Vector2.Dot(heading, toFarm)
+                - shopWeight * Vector2.Dot(heading, toShop);
             if (cost < bestCost)
             {
                 bestCost = cost;

@@ -52,6 +52,7 @@ public static class GameplayScene
 
         var farming = player.AddComponent<FarmPlayerSetup>();
         farming.plotIndicator = FarmField.PlotIndicator(a_app.Art);
+        farming.weaponSeeds = a_app.Content.Seeds.Buyable.weaponSeeds;
 
         var hud = BuildHud(a_app, ui, a_map, clock, setup);
         farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
