@@ -24,6 +24,7 @@ public static class SceneCatalogue
         yield return (CharactersScene.SCENE_NAME, _ => CharactersScene.Build(a_app!));
         yield return (WeaponsScene.SCENE_NAME, _ => WeaponsScene.Build(a_app!));
         yield return (LevelUpScene.SCENE_NAME, _ => LevelUpScene.Build(a_app!));
+        yield return (ShopScene.SCENE_NAME, _ => ShopScene.Build(a_app!));
         yield return (MainMenuScene.SCENE_NAME, _ => MainMenuScene.Build(a_app!));
         yield return (HouseInteriorScene.SCENE_NAME, _ => HouseInteriorScene.Build(a_app!));
         yield return (GardenScene.SCENE_NAME, _ => GardenScene.Build(a_app!));

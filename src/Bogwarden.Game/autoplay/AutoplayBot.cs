@@ -54,6 +54,7 @@ public sealed class AutoplayBot
     private readonly AutoplayRewardTaste m_taste;
     private readonly AutoplayFarmer m_farmer;
     private readonly AutoplayShopper m_shopper;
+    private readonly List<ChestDrop> m_chests = new();
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
     private AppleSpawnManager? m_orchard;
@@ -95,6 +96,13 @@ public sealed class AutoplayBot
             return;
         }
         var player = PlayerComponents.InstanceIfPresent;
+        if (GameStateManager.Instance.IsPaused && OpenChest() is { } chest)
+        {
+            // A boss chest holds the game paused until its lock is pressed open.
+            Release();
+            chest.ShakeLock();
+            return;
+        }
         if (player == null || GameStateManager.Instance.IsPaused)
         {
             Release();
@@ -121,6 +129,15 @@ public sealed class AutoplayBot
     {
         m_input.MoveLeftStick(Vector2.Zero);
         m_input.MoveRightStick(Vector2.Zero);
+    }
+
+    private ChestDrop? OpenChest()
+    {
+        m_chests.Clear();
+        m_world.FindObjectsOfType(m_chests);
+        foreach (var chest in m_chests)
+            if (chest.IsCollected) return chest;
+        return null;
     }
 
     private void PressFavouriteCard(LevelUpMenu a_menu)

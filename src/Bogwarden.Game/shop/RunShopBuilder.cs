@@ -73,9 +73,10 @@ public static class RunShopBuilder
         a_ui.Label(screen, "Title", "商店", 64f, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 90f));
         a_ui.Panel(screen, "Offers Panel", s_topLeft, new Vector2(60f, 120f), new Vector2(1190f, 860f));
         var infoPanel = a_ui.Panel(screen, "Info Panel", s_topLeft, new Vector2(INFO_X - 20f, 120f), new Vector2(INFO_WIDTH + 40f, 860f));
-        var coins = a_ui.Label(screen, "Coins", "", 44f, new Vector2(1f, 0f), new Vector2(-70f, 40f), new Vector2(460f, 64f), TextAlignment.Right);
+        // Beside the title, clear of the HUD's corners under the dim.
+        var coins = a_ui.Label(screen, "Coins", "", 44f, new Vector2(0.5f, 0f), new Vector2(430f, 36f), new Vector2(300f, 64f), TextAlignment.Left);
         canvas.GameObject.AddComponent<ShopCoinsLabel>().label = coins;
-        Icon(screen, a_art, "icon_coin", new Vector2(1f, 0f), new Vector2(-540f, 44f), new Vector2(56f, 56f));
+        Icon(screen, a_art, "icon_coin", new Vector2(0.5f, 0f), new Vector2(230f, 40f), new Vector2(56f, 56f));
         a_ui.Label(screen, "Hints", "Tab/Y: 角色信息    Esc: 离开    Backspace/B: 返回", 28f, s_topLeft, new Vector2(70f, 996f), new Vector2(1100f, 60f),
             TextAlignment.Left);
 
