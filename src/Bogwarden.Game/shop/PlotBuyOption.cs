@@ -63,16 +63,7 @@ public sealed class PlotBuyOption : Behaviour
         return true;
     }
 
-    public void JudgeTipsPanel()
-    {
-        if (ShopTill.Coins >= m_cost)
-        {
-            Log.Debug("canBuy");
-            return;
-        }
-        Log.Debug("canNotBuy");
-        TipsPanel?.Open();
-    }
+    public void JudgeTipsPanel() => ShopTill.OpenTipsWhenShort(m_cost, TipsPanel);
 
     public void OnHover() => m_plotInfoDisplay?.OnHover(this);
 

@@ -178,10 +178,7 @@ public static class RunShopBuilder
                 seedBuyAmounts.Select(n => (n == 0 ? "全部" : "买 " + n, (Action)(n == 0 ? a_box.TryBuyMax : () => a_box.TryBuy(n)))).ToArray());
             option.buyConfirmedFeedbacks = Feedback(a_feedbackRoot, "Bought", card.Transform, a_sounds, SoundId.Buy);
             option.buyFailedFeedbacks = Feedback(a_feedbackRoot, "Refused", card.Transform, a_sounds, SoundId.BuyFailed);
-            juice.onHoverStart.AddListener(option.OnHover);
-            juice.onHoverEnd.AddListener(option.OnHoverEnd);
-            card.GameObject.GetComponent<Button>()!.onClick.AddListener(option.OnSelect);
-            card.GameObject.GetComponent<Button>()!.onClick.AddListener(option.JudgeTipsPanel);
+            Wire(card, juice, option.OnHover, option.OnHoverEnd, option.OnSelect, option.JudgeTipsPanel);
             card.GameObject.SetActive(false);
             options[i] = option;
         }
@@ -199,10 +196,7 @@ public static class RunShopBuilder
         plot.buyButtonGroup = BuyButtons(a_ui, a_screen, card.GameObject, "Plot", [("购买", a_box.TryBuy)]);
         plot.buyConfirmedFeedbacks = Feedback(a_feedbackRoot, "Plot Bought", card.Transform, a_sounds, SoundId.Buy);
         plot.buyFailedFeedbacks = Feedback(a_feedbackRoot, "Plot Refused", card.Transform, a_sounds, SoundId.BuyFailed);
-        juice.onHoverStart.AddListener(plot.OnHover);
-        juice.onHoverEnd.AddListener(plot.OnHoverEnd);
-        card.GameObject.GetComponent<Button>()!.onClick.AddListener(plot.OnSelect);
-        card.GameObject.GetComponent<Button>()!.onClick.AddListener(plot.JudgeTipsPanel);
+        Wire(card, juice, plot.OnHover, plot.OnHoverEnd, plot.OnSelect, plot.JudgeTipsPanel);
         return plot;
     }
 
@@ -220,9 +214,7 @@ public static class RunShopBuilder
         pet.buyButtonGroup = BuyButtons(a_ui, a_screen, slot.GameObject, "Pet", [("购买", a_box.TryBuy)]);
         pet.buyConfirmedFeedbacks = Feedback(a_feedbackRoot, "Pet Bought", card.Transform, a_sounds, SoundId.Woof);
         pet.buyFailedFeedbacks = Feedback(a_feedbackRoot, "Pet Refused", card.Transform, a_sounds, SoundId.BuyFailed);
-        juice.onHoverStart.AddListener(pet.OnHover);
-        juice.onHoverEnd.AddListener(pet.OnHoverEnd);
-        card.GameObject.GetComponent<Button>()!.onClick.AddListener(pet.OnSelect);
+        Wire(card, juice, pet.OnHover, pet.OnHoverEnd, pet.OnSelect, null);
         return pet;
     }
 
@@ -242,6 +234,16 @@ public static class RunShopBuilder
         juice.onHoverEnd.AddListener(reroll.OnHoverEnd);
         button.onClick.AddListener(reroll.OnSelect);
         button.onClick.AddListener(() => reroll.TryBuy());
+    }
+
+    /// <summary>Hover and focus show the offer's box; a press selects it (and judges whether to show the tips panel).</summary>
+    private static void Wire(RectTransform a_card, UIButtonJuice a_juice, Action a_hover, Action a_hoverEnd, Action a_select, Action? a_judgeTips)
+    {
+        a_juice.onHoverStart.AddListener(a_hover);
+        a_juice.onHoverEnd.AddListener(a_hoverEnd);
+        var button = a_card.GameObject.GetComponent<Button>()!;
+        button.onClick.AddListener(a_select);
+        if (a_judgeTips != null) button.onClick.AddListener(a_judgeTips);
     }
 
     /// <summary>An offer's card: a parchment button that swells in focus.</summary>

@@ -169,16 +169,7 @@ public sealed class SeedBuyOption : Behaviour
     }
 
     /// <summary>Opens the "not enough coins" panel when one seed is out of reach.</summary>
-    public void JudgeTipsPanel()
-    {
-        if (ShopTill.Coins >= m_adjustedCost)
-        {
-            Log.Debug("canBuy");
-            return;
-        }
-        Log.Debug("canNotBuy");
-        TipsPanel?.Open();
-    }
+    public void JudgeTipsPanel() => ShopTill.OpenTipsWhenShort(m_adjustedCost, TipsPanel);
 
     private static bool TrySpend(long a_amount) => a_amount <= int.MaxValue && ShopTill.TrySpend((int)a_amount);
 

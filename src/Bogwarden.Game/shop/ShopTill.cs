@@ -25,6 +25,18 @@ public static class ShopTill
     public static int Adjusted(float a_base, float a_shopPricesModifier) =>
         MathUtil.RoundToInt(PlayerStats.GetPercentageStatResult(a_base, a_shopPricesModifier));
 
+    /// <summary>Opens <paramref name="a_tips"/> (the "not enough coins" panel) when the coins fall short of <paramref name="a_cost"/>.</summary>
+    public static void OpenTipsWhenShort(int a_cost, IShopTipsPanel? a_tips)
+    {
+        if (Coins >= a_cost)
+        {
+            Log.Debug("canBuy");
+            return;
+        }
+        Log.Debug("canNotBuy");
+        a_tips?.Open();
+    }
+
     /// <summary>A price in decimal digits.</summary>
     public static string Format(int a_amount) => Invariant.Format(a_amount);
 }
