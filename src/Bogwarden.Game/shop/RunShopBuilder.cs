@@ -111,7 +111,8 @@ public static class RunShopBuilder
         }
 
         shop.availableIndicator = Arrow(a_ui, a_art, stall.Transform);
-        canvas.GameObject.AddComponent<ShopAvailableUI>().shopAvailableFeedbacks = Feedback(stall, "Shop Available", stall.Transform, a_sounds, SoundId.DayStart);
+        // On the stall, which is always active: the screen stays hidden until the first visit.
+        stall.AddComponent<ShopAvailableUI>().shopAvailableFeedbacks = Feedback(stall, "Shop Available", stall.Transform, a_sounds, SoundId.DayStart);
         return shop;
     }
 

@@ -153,4 +153,30 @@ public class ShopScreenTests
     [InlineData(1.5f, "基础暴击伤害: 1.5x")]
     public void The_weapon_box_writes_the_crit_multiplier_in_its_shortest_form(float a_multiplier, string a_expected) =>
         Assert.Equal(a_expected, WeaponSeedInfoDisplay.CritLine(a_multiplier));
+
+    [Fact]
+    public void The_arrow_points_at_the_open_entry_only_while_the_stall_is_off_screen_and_the_cue_plays_as_the_night_ends()
+    {
+        var w = ShopWorld.Create();
+        var camera = new GameObject(w.World, "Camera").AddComponent<global::Bogwarden.Engine.Rendering.Camera>();
+        camera.Transform.Position = new System.Numerics.Vector2(0f, -20f);
+        var arrow = w.shop.availableIndicator!.GameObject;
+        w.Step();
+        Assert.False(arrow.ActiveSelf);
+        w.EndDay();
+        Assert.True(w.shop.GetComponent<ShopAvailableUI>()!.shopAvailableFeedbacks!.IsPlaying);
+        w.Step();
+        Assert.True(arrow.ActiveSelf);
+        camera.Transform.Position = new System.Numerics.Vector2(0f, 6f);
+        w.Step(2);
+        Assert.False(arrow.ActiveSelf);
+        camera.Transform.Position = new System.Numerics.Vector2(0f, -20f);
+        w.Step(2);
+        Assert.True(arrow.ActiveSelf);
+        w.Open();
+        Assert.False(arrow.ActiveSelf);
+        w.Close();
+        w.Step(2);
+        Assert.False(arrow.ActiveSelf);
+    }
 }
