@@ -34,6 +34,7 @@ public sealed class PetBuyOption : Behaviour
     private int m_cost;
     private ShopPetKind? m_pet;
     private PetBuyInfoDisplay? m_petInfoDisplay;
+    private IPetShopSpawner? m_spawner;
 
     public int Cost => m_cost;
 
@@ -46,7 +47,9 @@ public sealed class PetBuyOption : Behaviour
 
     protected override void OnEnable()
     {
-        var spawner = Spawner;
+        // Looked up at each opening: the pets may join the scene after the shop was built.
+        m_spawner = World.FindFirstObjectOfType<IPetShopSpawner>();
+        var spawner = m_spawner;
         int frequency = Math.Max(dayAvailableFrequency, 1);
         bool offered = spawner != null && spawner.ShopPets.Count > 0 && firstDayAvailable == ShopTill.NumDaysPassed % frequency + 1;
         buttonJuice?.GameObject.SetActive(offered);
@@ -120,7 +123,7 @@ public sealed class PetBuyOption : Behaviour
         buyButtonGroup.SetButtonsClickable(CanBuy());
     }
 
-    private IPetShopSpawner? Spawner => World.FindFirstObjectOfType<IPetShopSpawner>();
+    private IPetShopSpawner? Spawner => m_spawner is EngineObject alive && !alive.IsAlive() ? null : m_spawner;
 
     private void Draw(IPetShopSpawner a_spawner)
     {
