@@ -43,7 +43,8 @@ public static class EndGameAnalytics
         int fish = FishingManager.InstanceIfPresentIn(world)?.NumFishCaught ?? 0;
         int crops = FarmingPlotManager.InstanceIfPresentIn(world)?.NumCropsHarvested ?? 0;
         int plots = PlotUnlocker.InstanceIfPresentIn(world)?.NumPlotsUnlocked ?? 0;
-        return new RunEndReport(a_result, map, day, character, level, ores, fish, crops, coins, gems, 0, plots, WeaponEntries(weapons));
+        int shopVisits = world.FindFirstObjectOfType<RunShop>()?.TimesOpened ?? 0;
+        return new RunEndReport(a_result, map, day, character, level, ores, fish, crops, coins, gems, shopVisits, plots, WeaponEntries(weapons));
     }
 
     /// <summary>One entry per slot below the most weapons a player can hold: the held weapon, "NULL" for one that is gone, "Not Equipt" for an empty slot.</summary>

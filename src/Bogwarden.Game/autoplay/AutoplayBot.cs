@@ -51,12 +51,16 @@ public sealed class AutoplayBot
 
     /// <summary>With no enemy this close the field is quiet enough to go fishing or mining rather than hunting.</summary>
     public const float QUIET_RADIUS = 9f;
+    private const float SHOP_WEIGHT = 1.6f;
+    private const float UNSAFE_SHOP_WEIGHT = 0.5f;
 
     private readonly World m_world;
     private readonly SimulatedInput m_input;
     private readonly AutoplayRewardTaste m_taste;
     private readonly AutoplayFarmer m_farmer;
     private readonly AutoplayCatchWork m_work;
+    private readonly AutoplayShopper m_shopper;
+    private readonly List<ChestDrop> m_chests = new();
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
     private AppleSpawnManager? m_orchard;
@@ -64,15 +68,20 @@ public sealed class AutoplayBot
     private Vector2 m_heading = Vector2.UnitX;
 
     /// <param name="a_world">The world whose gamepad the bot holds.</param>
-    /// <param name="a_seed">Seeds the bot's taste in rewards.</param>
-    public AutoplayBot(World a_world, int a_seed)
+    /// <param name="a_seed">Seeds the bot's taste in rewards and in seeds.</param>
+    /// <param name="a_tell">Hears each shop visit, or null.</param>
+    public AutoplayBot(World a_world, int a_seed, Action<string>? a_tell = null)
     {
         m_world = a_world;
         m_input = new SimulatedInput(a_world.Input);
         m_taste = new AutoplayRewardTaste(a_seed);
         m_farmer = new AutoplayFarmer(a_world);
         m_work = new AutoplayCatchWork(a_world);
+        m_shopper = new AutoplayShopper(a_world, a_seed, a_tell);
     }
+
+    /// <summary>Shop visits the bot has made.</summary>
+    public int ShopVisits => m_shopper.Visits;
 
     /// <summary>Level-up rewards the bot has pressed.</summary>
     public int RewardsTaken => m_rewardsTaken;
@@ -94,7 +103,20 @@ public sealed class AutoplayBot
             PressFavouriteCard(menu);
             return;
         }
+        if (m_shopper.OpenShop is { } shop)
+        {
+            Release();
+            m_shopper.Visit(shop);
+            return;
+        }
         var player = PlayerComponents.InstanceIfPresent;
+        if (GameStateManager.Instance.IsPaused && OpenChest() is { } chest)
+        {
+            // A boss chest holds the game paused until its lock is pressed open.
+            Release();
+            chest.ShakeLock();
+            return;
+        }
         if (player == null || GameStateManager.Instance.IsPaused)
         {
             Release();
@@ -121,6 +143,15 @@ public sealed class AutoplayBot
     {
         m_input.MoveLeftStick(Vector2.Zero);
         m_input.MoveRightStick(Vector2.Zero);
+    }
+
+    private ChestDrop? OpenChest()
+    {
+        m_chests.Clear();
+        m_world.FindObjectsOfType(m_chests);
+        foreach (var chest in m_chests)
+            if (chest.IsCollected) return chest;
+        return null;
     }
 
     private void PressFavouriteCard(LevelUpMenu a_menu)
@@ -158,6 +189,8 @@ public sealed class AutoplayBot
         float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT;
         // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
         var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
+        var toShop = m_shopper.Errand() is { } entry ? VectorMath.SafeNormalize(entry - a_position) : Vector2.Zero;
+        float shopWeight = safe ? SHOP_WEIGHT : UNSAFE_SHOP_WEIGHT;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -179,7 +212,8 @@ public sealed class AutoplayBot
                 - HUNT_WEIGHT * Vector2.Dot(heading, toPrey)
                 - APPLE_WEIGHT * Vector2.Dot(heading, toApple)
                 - farmWeight * Vector2.Dot(heading, toFarm)
-                - WORK_WEIGHT * Vector2.Dot(heading, toWork);
+                - WORK_WEIGHT * Vector2.Dot(heading, toWork)
+                - shopWeight * Vector2.Dot(heading, toShop);
             if (cost < bestCost)
             {
                 bestCost = cost;

@@ -41,7 +41,7 @@ public sealed class AutoplaySession
         if (m_events != null && farm != null) m_farmLog = new AutoplayFarmLog(farm, m_clock, m_events);
         if (m_events != null) m_progressLog = new AutoplayProgressLog(m_events);
         m_tally = new AutoplayRunTally(farm, m_player?.PlayerHealth);
-        m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0);
+        m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0, m_events == null ? null : m_events.Tell);
         m_startTime = m_world.Time.Time;
         if (m_player?.PlayerObject != null) return;
         // Without a player the clock would still run out the days and call it a win.

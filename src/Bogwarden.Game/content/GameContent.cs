@@ -65,6 +65,9 @@ public sealed class GameContent
     /// <summary>Every pet look, the default of each kind, the run's starting pets and the shop dog's woof.</summary>
     public PetCatalogue Pets { get; private init; } = null!;
 
+    /// <summary>The run shop's offers and words.</summary>
+    public RunShopProps Shop { get; private init; } = new();
+
     /// <summary>
     /// Loads all content under <paramref name="a_contentRoot"/>/data (the input asset included, which every later
     /// <see cref="PlayerControls"/> copies), then checks the names files give each other.
@@ -83,6 +86,7 @@ public sealed class GameContent
         var characters = CharacterContentLoader.Load(data, art, a_problems);
         var weapons = WeaponCatalogue.Load(data, art, a_problems);
         var seeds = SeedCatalogue.Load(data, art, weapons, a_problems);
+        var shop = ShopContent.Load(data, seeds, a_problems);
         var enemies = EnemyCatalogue.Load(data, art, a_problems);
         var waves = WaveTableCatalogue.Load(data, enemies, a_problems);
         var pets = PetCatalogue.Load(data, art, a_problems);
@@ -102,7 +106,7 @@ public sealed class GameContent
         return new GameContent(art, localization)
         {
             Characters = characters, Enemies = enemies, Waves = waves, LevelUpRewards = levelUpRewards, Weapons = weapons, Seeds = seeds, Catches = catches, Meta = meta,
-            Compendium = compendium, Decor = decor, Rooms = rooms, PetLooks = petLooks, Pets = pets,
+            Compendium = compendium, Decor = decor, Rooms = rooms, PetLooks = petLooks, Pets = pets, Shop = shop,
         };
     }
 

@@ -59,6 +59,7 @@ public static class GameplayScene
 
         var farming = player.AddComponent<FarmPlayerSetup>();
         farming.plotIndicator = FarmField.PlotIndicator(a_app.Art);
+        farming.weaponSeeds = a_app.Content.Seeds.Buyable.weaponSeeds;
 
         var hud = BuildHud(a_app, ui, a_map, clock, setup);
         farming.waterDisplay = FarmHud.Build(ui, a_app.Art, hud, layout.seedInventory!);
@@ -91,6 +92,8 @@ public static class GameplayScene
         // Pets wear the looks chosen in the house.
         managers.AddComponent<SelectedPetCosmeticsHolder>().allPets = a_app.Content.PetLooks.ToList();
         managers.AddComponent<RunPetLooks>().pets = a_app.Content.Pets;
+        // The shop sells the pets of every kind.
+        managers.AddComponent<RunPetShop>().SetUp(a_app.Content.Pets, a_app.Art);
         // Bosses built from here on drop the chest; one chest template serves every run of this game.
         a_app.Content.Enemies.BossRewardTemplate ??= LootTemplates.BossChest(a_app.Art, a_ui, a_app.Sounds);
 
@@ -151,8 +154,9 @@ public static class GameplayScene
         layout.pond = painter.Pond(layout.Transform, "Pond", pondMin, pondMax).Transform;
         BuildAmbience(a_app, terrain, a_map, a_boundary, pondMin);
 
-        // The shop's entry opens here at each day's end; the shop itself arrives later.
+        // The shop's entry opens here at each day's end.
         layout.shopSpot = Marker(layout, "Shop Spot", new Vector2(0f, 6f));
+        RunShopBuilder.Build(new UiBuilder(a_app.Art), a_app.Art, a_app.Content.Shop, a_app.Sounds, layout.Transform, layout.shopSpot.Position, ShopTips.Host);
 
         var keepClear = new List<RectF> { RectOf(-3, -3, 3, 3), farm, RectOf(pondMin, pondMax, 1), RectOf(-2, 4, 2, 8) };
         RunSiteWiring.Place(layout, a_map, pondMin, pondMax, ((int)MathF.Ceiling(farm.X + farm.Width), (int)MathF.Ceiling(farm.Y + farm.Height)), keepClear);

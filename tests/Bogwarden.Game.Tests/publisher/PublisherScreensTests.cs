@@ -102,13 +102,15 @@ public class PublisherScreensTests
     }
 
     [Fact]
-    public void The_tips_panel_opens_with_close_selected_and_its_close_button_puts_it_away()
+    public void The_tips_panel_opens_with_close_selected_and_its_close_button_puts_it_away_and_gives_the_selection_back()
     {
         JudgeTips? tips = null;
         Button? close = null;
+        Button? offer = null;
         using var world = new PublisherWorld(_ =>
         {
             new GameObject("EventSystem").AddComponent<EventSystem>();
+            offer = new GameObject("Offer").AddComponent<Button>();
             var panel = new GameObject("Tips Panel");
             close = panel.AddChild("Close").AddComponent<Button>();
             tips = new GameObject("Shop").AddComponent<JudgeTips>();
@@ -117,11 +119,13 @@ public class PublisherScreensTests
             panel.SetActive(false);
         });
 
+        offer!.Select();
         tips!.Open();
         Assert.True(tips.IsOpen);
         Assert.Equal("Close", MyHelper.EventSystemCurrentObj());
         close!.onClick.Invoke();
         Assert.False(tips.IsOpen);
+        Assert.Equal("Offer", MyHelper.EventSystemCurrentObj());
     }
 
     [Fact]
