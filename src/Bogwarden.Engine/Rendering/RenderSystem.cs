@@ -47,11 +47,12 @@ public sealed class RenderSystem
     public void Unregister(IDrawSource source)
     {
         if (source == null || !_slots.Remove(source, out int slot)) return;
-        // Leave a hole and close it at the next render, so removal is O(1) and the others keep their order. A world
-        // that never renders (headless runs) closes them once they outnumber the sources, so the list stays bounded.
+        // Leave a hole, so removal is O(1) and the others keep their order. Holes are closed all at once when they
+        // outnumber half the sources: a fight that switches thousands of renderers on and off every frame pays
+        // for a closing pass only every so many removals, and the list stays bounded in worlds that never render.
         _sources[slot] = null;
         _holes++;
-        if (!_rendering && _holes > _slots.Count + 64) Compact();
+        if (!_rendering) CompactIfSparse();
     }
 
     /// <summary>
@@ -61,7 +62,7 @@ public sealed class RenderSystem
     public void Render(DrawList list)
     {
         list.Clear();
-        Compact();
+        CompactIfSparse();
         var camera = MainCamera;
         View = camera != null ? camera.GetView(ScreenSize) : new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, ScreenSize);
         int count = _sources.Count;
@@ -92,9 +93,9 @@ public sealed class RenderSystem
     /// <summary>Length of the source list, holes included.</summary>
     internal int SlotsInUse => _sources.Count;
 
-    private void Compact()
+    private void CompactIfSparse()
     {
-        if (_holes == 0) return;
+        if (_holes <= _slots.Count / 2 + 64) return;
         int write = 0;
         for (int read = 0; read < _sources.Count; read++)
         {

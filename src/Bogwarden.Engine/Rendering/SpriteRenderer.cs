@@ -66,11 +66,9 @@ public sealed class SpriteRenderer : Renderer
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
-        var transform = Transform;
-        var position = transform.Position;
-        var scale = transform.LossyScale;
+        Transform.GetWorldPose(out var position, out float rotation, out var scale);
         var size = sprite.WorldSize * Vector2.Abs(scale);
-        if (!World.Rendering.View.Overlaps(position, size.Length())) return;
+        if (!DrawnView.Overlaps(position, size.Length())) return;
 
         bool flipX = FlipX ^ (scale.X < 0f);
         bool flipY = FlipY ^ (scale.Y < 0f);
@@ -110,7 +108,7 @@ public sealed class SpriteRenderer : Renderer
             Position = position,
             Size = size,
             Pivot = pivot,
-            Rotation = transform.Rotation,
+            Rotation = rotation,
             FlipX = flipX,
             FlipY = flipY,
             Color = Color,
