@@ -13,6 +13,9 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     private RenderSystem? _system;
 
+    /// <summary>This renderer's place in its render system's source list; -1 while not registered.</summary>
+    internal int RenderSlot = -1;
+
     /// <summary>Appends this renderer's commands for the frame being drawn.</summary>
     public abstract void Emit(DrawList list);
 
