@@ -24,7 +24,8 @@ namespace Bogwarden.Engine.Physics;
 /// the first step it no longer exists. Within a step all exits go out first, then enters, then stays; within
 /// each kind, contacts go in the order their colliders were registered, and the side registered first hears
 /// it first. Each side's notification reaches every behaviour on the collider's object (disabled ones too)
-/// and, when the body sits on another object, every behaviour there.
+/// and, when the body sits on another object, every behaviour there; a stay reaches only those whose type
+/// overrides <c>OnTriggerStay2D</c>, which is all that can tell the difference.
 /// </para>
 /// <para>
 /// A collider that is disabled, deactivated or destroyed ends its contacts at once: the other side hears the
@@ -121,13 +122,17 @@ public sealed class PhysicsWorld : IFixedStepSystem
         var colliders = _table.Colliders;
         var shapes = _table.Shapes;
         _contacts.BeginStep();
+        var bodySlots = _table.BodySlots;
         foreach (var pair in _grid.Pairs)
         {
-            // The filter already made sure of a trigger and a simulated body between them.
+            // The filter already made sure of a trigger and a simulated body between them. Pairs are weeded out
+            // from the table's arrays; only a touching pair reads its colliders.
+            if (!_table.Collide(pair.A, pair.B) || !shapes[pair.A].Overlaps(in shapes[pair.B])) continue;
+            int bodyA = bodySlots[pair.A];
+            if (bodyA >= 0 && bodyA == bodySlots[pair.B]) continue;
             var a = colliders[pair.A]!;
             var b = colliders[pair.B]!;
-            if (a.AttachedRigidbody == b.AttachedRigidbody || !_table.Collide(pair.A, pair.B)) continue;
-            if (shapes[pair.A].Overlaps(in shapes[pair.B])) _contacts.Add(a, b);
+            if (a.AttachedRigidbody != b.AttachedRigidbody) _contacts.Add(a, b);
         }
         _contacts.EndStep();
     }
