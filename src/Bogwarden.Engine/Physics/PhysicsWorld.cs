@@ -102,8 +102,14 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         _table.Compact();
         _gridCount = 0;
+        // While every body sits on a root object, moving a body moves only the colliders riding it.
+        bool bodiesNest = false;
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Simulated) _bodies[i].Integrate(deltaTime);
+        {
+            var body = _bodies[i];
+            if (body.Simulated) body.Integrate(deltaTime);
+            bodiesNest |= body.Transform.Parent != null;
+        }
 
         int count = _table.Count;
         bool anyPushable = _table.Refresh(_layers);
@@ -113,7 +119,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
             _grid.FindPairs(ColliderRoles.SolvePass);
             if (_solids.Resolve(_grid.Pairs, _table, _bodies))
             {
-                _table.RefreshShapes();
+                _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted);
+                _solids.ForgetMoves(_bodies.Count);
                 BuildGrid(count);
             }
         }

@@ -12,8 +12,17 @@ internal sealed class SolidResolver
 {
     private Vector2[] _pending = [];
     private bool[] _gathered = [];
+    private bool[] _moved = [];
     private int[] _pushPairs = [];
     private int _pushCount;
+
+    /// <summary>
+    /// Which bodies (by slot) the last <see cref="Resolve"/> moved, valid until <see cref="ForgetMoves"/>; a body
+    /// outside the world's list that was pushed out of a wall sets <see cref="MovedUnlisted"/> instead.
+    /// </summary>
+    public ReadOnlySpan<bool> Moved => _moved;
+
+    public bool MovedUnlisted { get; private set; }
 
     /// <summary>Moves bodies as needed; true when anything moved. <paramref name="bodies"/> is the list the table's body slots index.</summary>
     public bool Resolve(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
@@ -23,10 +32,21 @@ internal sealed class SolidResolver
         for (int n = 0; n < _pushCount; n++)
         {
             var pair = pairs[_pushPairs[n]];
-            if (IsPushPair(kinds[pair.A], kinds[pair.B])) moved |= PushOut(pair.A, pair.B, table);
-            else moved |= PushOut(pair.B, pair.A, table);
+            int mover = IsPushPair(kinds[pair.A], kinds[pair.B]) ? pair.A : pair.B;
+            if (!PushOut(mover, mover == pair.A ? pair.B : pair.A, table)) continue;
+            moved = true;
+            int slot = table.BodySlots[mover];
+            if (slot >= 0) _moved[slot] = true;
+            else MovedUnlisted = true;
         }
         return moved;
+    }
+
+    /// <summary>Clears the marks of <see cref="Moved"/> for the first <paramref name="bodies"/> slots.</summary>
+    public void ForgetMoves(int bodies)
+    {
+        Array.Clear(_moved, 0, Math.Min(bodies, _moved.Length));
+        MovedUnlisted = false;
     }
 
     private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
@@ -76,6 +96,7 @@ internal sealed class SolidResolver
             transform.Position += pending[slot];
             pending[slot] = Vector2.Zero;
             gathered[slot] = false;
+            _moved[slot] = true;
         }
         return true;
     }
@@ -105,6 +126,7 @@ internal sealed class SolidResolver
             int size = Math.Max(bodies, _pending.Length * 2);
             _pending = new Vector2[size];
             _gathered = new bool[size];
+            Array.Resize(ref _moved, size);
         }
         if (_pushPairs.Length < pairs) _pushPairs = new int[Math.Max(pairs, _pushPairs.Length * 2)];
     }
