@@ -129,7 +129,9 @@ public sealed class BroadPhaseGrid
         int cells = _columns * _rows;
         if (_cellStart.Length < cells + 1)
         {
-            int size = Math.Max(cells + 1, _cellStart.Length * 2);
+            // Straight to the whole cell budget: a crowd whose spread changes from step to step would otherwise
+            // grow the cell arrays again each time it reaches a little further.
+            int size = (int)Math.Min(int.MaxValue - 1, CellLimit(small)) + 1;
             _cellStart = new int[size];
             _cellKinds = new int[size];
             _cellPartners = new int[size];
@@ -158,6 +160,9 @@ public sealed class BroadPhaseGrid
         for (int c = 0; c < cells; c++) { running += _cellStart[c]; _cellStart[c] = running; }
         _cellStart[cells] = running;
         EnsureEntryCapacity(total);
+        // Room for a pair per entry up front: searches in a crowd that packs a little tighter from step to step
+        // then find the array large enough, instead of growing it by a row's worth now and then.
+        if (_pairs.Length < total) Array.Resize(ref _pairs, Math.Max(total, _pairs.Length * 2));
         for (int i = _count - 1; i >= 0; i--)
         {
             if (_cellX0[i] < 0) continue;
@@ -355,7 +360,7 @@ public sealed class BroadPhaseGrid
 
     private void ChooseCells(float minX, float minY, float maxX, float maxY, int small)
     {
-        long limit = Math.Max((long)Math.Max(1, MaxCells), 4L * small);
+        long limit = CellLimit(small);
         double size = _cellSize;
         while (true)
         {
@@ -372,6 +377,8 @@ public sealed class BroadPhaseGrid
         _originX = minX;
         _originY = minY;
     }
+
+    private long CellLimit(int small) => Math.Max((long)Math.Max(1, MaxCells), 4L * small);
 
     private void AddPair(int a, int b)
     {

@@ -51,7 +51,7 @@ internal sealed class SolidResolver
 
     private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
     {
-        EnsureCapacity(bodies.Count, pairs.Length);
+        EnsureCapacity(bodies.Count);
         _pushCount = 0;
         var kinds = table.Kinds;
         var shapes = table.Shapes;
@@ -69,7 +69,10 @@ internal sealed class SolidResolver
             if ((kindA & kindB & ColliderRoles.Soft) == 0)
             {
                 // Soft colliders are pushable and never static, so a pair is one sort or the other.
-                if (IsPushPair(kindA, kindB) || IsPushPair(kindB, kindA)) _pushPairs[_pushCount++] = n;
+                if (!IsPushPair(kindA, kindB) && !IsPushPair(kindB, kindA)) continue;
+                // Sized by the pairs that push, a few along walls, not by every pair of the crowd.
+                if (_pushCount == _pushPairs.Length) Array.Resize(ref _pushPairs, Math.Max(16, _pushPairs.Length * 2));
+                _pushPairs[_pushCount++] = n;
                 continue;
             }
             int bodyA = bodySlots[a], bodyB = bodySlots[b];
@@ -119,15 +122,12 @@ internal sealed class SolidResolver
         return true;
     }
 
-    private void EnsureCapacity(int bodies, int pairs)
+    private void EnsureCapacity(int bodies)
     {
-        if (_pending.Length < bodies)
-        {
-            int size = Math.Max(bodies, _pending.Length * 2);
-            _pending = new Vector2[size];
-            _gathered = new bool[size];
-            Array.Resize(ref _moved, size);
-        }
-        if (_pushPairs.Length < pairs) _pushPairs = new int[Math.Max(pairs, _pushPairs.Length * 2)];
+        if (_pending.Length >= bodies) return;
+        int size = Math.Max(bodies, _pending.Length * 2);
+        _pending = new Vector2[size];
+        _gathered = new bool[size];
+        Array.Resize(ref _moved, size);
     }
 }
