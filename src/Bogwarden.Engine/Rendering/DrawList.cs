@@ -35,14 +35,37 @@ public sealed class DrawList
 
     public void Add(in DrawCommand command)
     {
+        int at = Reserve(command.Space, command.SortOrder, command.SortY);
+        _items[at] = command;
+    }
+
+    /// <summary>
+    /// Appends a world command with the given sort keys and returns it, every other field at its default, to be
+    /// filled in place: emitters of thousands of commands a frame write each one once instead of building it
+    /// aside and copying it in. The keys must not be changed through the reference, and the reference is only
+    /// good until the next command is added.
+    /// </summary>
+    public ref DrawCommand AddWorld(int sortOrder, float sortY)
+    {
+        int at = Reserve(DrawSpace.World, sortOrder, sortY);
+        ref var command = ref _items[at];
+        command = default;
+        command.Space = DrawSpace.World;
+        command.SortOrder = sortOrder;
+        command.SortY = sortY;
+        return ref command;
+    }
+
+    private int Reserve(DrawSpace space, int sortOrder, float sortY)
+    {
         if (Count == _items.Length) Grow();
         int at = Count++;
-        _items[at] = command;
         _order[at] = at;
-        _sortOrders[at] = command.SortOrder;
-        bool screen = command.Space == DrawSpace.Screen;
+        _sortOrders[at] = sortOrder;
+        bool screen = space == DrawSpace.Screen;
         _screen[at] = screen;
-        _depthKeys[at] = screen ? 0u : DrawListSorter.DepthKey(command.SortY);
+        _depthKeys[at] = screen ? 0u : DrawListSorter.DepthKey(sortY);
+        return at;
     }
 
     /// <summary>
