@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>
@@ -66,11 +68,11 @@ internal sealed class DrawListSorter
                 ? (1ul << 32) | (uint)(sortOrders[i] - minScreen)
                 : (uint)(sortOrders[i] - minWorld);
             layerKeys[i] = layer;
-            for (int d = 0; d < LayerDigits; d++) counts[(DepthDigits + d) * Buckets + (int)((layer >> (d * DigitBits)) & Mask)]++;
+            for (int d = 0; d < LayerDigits; d++) counts[(DepthDigits + d) * Buckets + Digit(layer, d * DigitBits)]++;
             uint depth = depthKeys[i];
             if (isScreen || depth == GroundKey) { flat[flats++] = i; continue; }
             order[deep++] = i;
-            for (int d = 0; d < DepthDigits; d++) counts[d * Buckets + (int)((depth >> (d * DigitBits)) & Mask)]++;
+            for (int d = 0; d < DepthDigits; d++) counts[d * Buckets + Digit(depth, d * DigitBits)]++;
         }
 
         var from = order;
@@ -99,29 +101,21 @@ internal sealed class DrawListSorter
     }
 
     /// <summary>One stable counting pass by the digit at <paramref name="shift"/>; false, doing nothing, when every index has the same digit.</summary>
-    private static bool Scatter(ReadOnlySpan<int> from, Span<int> to, Span<int> counts, ReadOnlySpan<uint> keys, int shift)
+    private static bool Scatter<TKey>(ReadOnlySpan<int> from, Span<int> to, Span<int> counts, ReadOnlySpan<TKey> keys, int shift)
+        where TKey : unmanaged, IBinaryInteger<TKey>
     {
-        if (from.Length == 0 || counts[(int)((keys[from[0]] >> shift) & Mask)] == from.Length) return false;
+        if (from.Length == 0 || counts[Digit(keys[from[0]], shift)] == from.Length) return false;
         ToStarts(counts);
         for (int i = 0; i < from.Length; i++)
         {
             int index = from[i];
-            to[counts[(int)((keys[index] >> shift) & Mask)]++] = index;
+            to[counts[Digit(keys[index], shift)]++] = index;
         }
         return true;
     }
 
-    private static bool Scatter(ReadOnlySpan<int> from, Span<int> to, Span<int> counts, ReadOnlySpan<ulong> keys, int shift)
-    {
-        if (counts[(int)((keys[from[0]] >> shift) & Mask)] == from.Length) return false;
-        ToStarts(counts);
-        for (int i = 0; i < from.Length; i++)
-        {
-            int index = from[i];
-            to[counts[(int)((keys[index] >> shift) & Mask)]++] = index;
-        }
-        return true;
-    }
+    private static int Digit<TKey>(TKey key, int shift) where TKey : unmanaged, IBinaryInteger<TKey>
+        => int.CreateTruncating(key >>> shift) & Mask;
 
     private static void ToStarts(Span<int> counts)
     {
