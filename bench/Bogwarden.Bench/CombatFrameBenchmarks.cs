@@ -1,10 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tadwick.Bogwarden;
 
 namespace Bogwarden.Bench;
 
 /// <summary>
-/// One whole frame of a heavy fight: 1,000 enemies closing in on a player whose weapons keep about 300 hitboxes
+/// One whole frame of a heavy fight: N enemies closing in on a player whose weapons keep about 300 hitboxes
 /// of every pattern switched on. Enemies, weapons, hitbox movement, physics and trigger hits, damage numbers,
 /// hit flashes, deaths with their effects and the spawner refilling the field all run; kills drop no loot here
 /// (the loot suite adds it).
@@ -13,15 +12,13 @@ namespace Bogwarden.Bench;
 [ShortRunJob]
 public class CombatFrameBenchmarks : ArenaBenchmark
 {
-    public const int Enemies = 1_000;
+    [Params(1_000, 2_000, 5_000)]
+    public int N { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _arena = new GameplayArena(Enemies, lootMultiplier: 0f);
-        _arena.EquipWeapons(CombatLoadout.Weapons, CombatLoadout.WeaponCount, CombatLoadout.FramesBetweenRounds);
-        // Two attack cycles of the slowest weapon (the yo-yo), so every pool has grown to what the fight needs.
-        _arena.WarmUp(900);
-        _arena.PrintCensus("Combat frame", 120);
+        _arena = GameplayArena.Fight(N);
+        _arena.PrintCensus($"Combat frame, N = {N}", 120);
     }
 }

@@ -22,6 +22,9 @@ public sealed class GameplayArena : IDisposable
     /// <summary>About what the last nights of the wave tables give; weapons need several hits per kill.</summary>
     public const float LateNightHealthMultiplier = 3f;
 
+    /// <summary>Two attack cycles of the slowest weapon (the yo-yo), so every pool has grown to what the fight needs.</summary>
+    public const int FightWarmUpFrames = 900;
+
     // The game places three a frame; a field this full is emptied faster than that, so the count would sag.
     private const int MaxSpawnsPerFrame = 100;
 
@@ -48,6 +51,18 @@ public sealed class GameplayArena : IDisposable
     }
 
     public GameApp App { get; }
+
+    /// <summary>
+    /// The combat suites' fight: <paramref name="enemies"/> enemies that drop nothing, against the player armed
+    /// with <see cref="CombatLoadout"/>, warmed up for <see cref="FightWarmUpFrames"/> frames.
+    /// </summary>
+    public static GameplayArena Fight(int enemies)
+    {
+        var arena = new GameplayArena(enemies, lootMultiplier: 0f);
+        arena.EquipWeapons(CombatLoadout.Weapons, CombatLoadout.WeaponCount, CombatLoadout.FramesBetweenRounds);
+        arena.WarmUp(FightWarmUpFrames);
+        return arena;
+    }
 
     public World World => App.World;
 

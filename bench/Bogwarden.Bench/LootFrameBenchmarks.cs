@@ -12,18 +12,20 @@ namespace Bogwarden.Bench;
 [ShortRunJob]
 public class LootFrameBenchmarks : ArenaBenchmark
 {
-    public const int Enemies = 1_000;
     public const int CoinPiles = RunCurrencyDrop.MAX_ACTIVE_DROPS;
     public const int Orbs = 3_000 - CoinPiles;
+
+    [Params(1_000, 2_000, 5_000)]
+    public int N { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
-        _arena = new GameplayArena(Enemies);
+        _arena = new GameplayArena(N);
         _arena.EquipWeapons(CombatLoadout.Weapons, CombatLoadout.WeaponCount, CombatLoadout.FramesBetweenRounds);
         // Beyond the base pickup range of 1.5, inside the field the crowd covers.
         _arena.ScatterPickups(CoinPiles, Orbs, 4f, 16f);
-        _arena.WarmUp(900);
-        _arena.PrintCensus("Loot frame", 120);
+        _arena.WarmUp(GameplayArena.FightWarmUpFrames);
+        _arena.PrintCensus($"Loot frame, N = {N}", 120);
     }
 }

@@ -56,10 +56,8 @@ public sealed class DrawListRenderer : IDisposable
         m_mapping = new ScreenMapping(view, height);
         m_width = width;
         m_height = height;
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Length; i++)
+        foreach (ref readonly var command in list)
         {
-            ref readonly var command = ref commands[i];
             if (command.Color.A <= 0f || !Prepare(command)) continue;
             switch (command.Kind)
             {

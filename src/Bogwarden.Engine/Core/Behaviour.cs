@@ -50,7 +50,10 @@ public abstract class Behaviour : Component
 
     internal int SortSerial { get; set; }
 
-    internal BehaviourTypeInfo TypeInfo => BehaviourTypeInfo.Of(GetType());
+    // Looked up once: the scheduler and the trigger delivery ask for it on every sort and every contact.
+    private BehaviourTypeInfo? _typeInfo;
+
+    internal BehaviourTypeInfo TypeInfo => _typeInfo ??= BehaviourTypeInfo.Of(GetType());
 
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }

@@ -5,7 +5,8 @@ namespace Bogwarden.Engine;
 
 /// <summary>
 /// Per-type facts the scheduler needs: the execution order and which per-frame steps the type overrides, so
-/// behaviours without an Update never sit in the update list. Computed once per type.
+/// behaviours without an Update never sit in the update list, and whether it listens for trigger stays, so a
+/// contact lasting many steps is not announced to every behaviour on both objects. Computed once per type.
 /// </summary>
 internal sealed class BehaviourTypeInfo
 {
@@ -17,18 +18,20 @@ internal sealed class BehaviourTypeInfo
         HasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
         HasUpdate = Overrides(type, nameof(Behaviour.Update));
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
+        HasTriggerStay = Overrides(type, nameof(Behaviour.OnTriggerStay2D), typeof(Physics.Collider2D));
     }
 
     public int Order { get; }
     public bool HasFixedUpdate { get; }
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
+    public bool HasTriggerStay { get; }
 
     public static BehaviourTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new BehaviourTypeInfo(t));
 
-    private static bool Overrides(Type type, string method)
+    private static bool Overrides(Type type, string method, params Type[] parameters)
     {
-        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var info = type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, parameters);
         return info != null && info.GetBaseDefinition().DeclaringType != info.DeclaringType;
     }
 }

@@ -9,10 +9,13 @@ namespace Bogwarden.Engine;
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
+    // Kept here as well as on the object: renderers and movers read it every frame, and the hop through the
+    // object is a cache miss per component in a large crowd.
+    private Transform? _transform;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform ?? GameObject.Transform;
 
     public World World => GameObject.World;
 
@@ -23,7 +26,11 @@ public abstract class Component : EngineObject
     /// <summary>True once the creation step has run (for plain components: once attached to an awake object).</summary>
     public bool IsAwake { get; internal set; }
 
-    internal void Attach(GameObject gameObject) => _gameObject = gameObject;
+    internal void Attach(GameObject gameObject)
+    {
+        _gameObject = gameObject;
+        _transform = gameObject.Transform;
+    }
 
     /// <summary>See <see cref="GameObject.GetComponent{T}"/>.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

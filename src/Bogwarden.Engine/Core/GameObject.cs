@@ -40,7 +40,19 @@ public sealed class GameObject : EngineObject
     public string Tag { get; set; } = "Untagged";
 
     /// <summary>Layer index in [0, 31]; see the physics layer table for names.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            _layer = value;
+            // Colliders keep a copy, so the physics step reads it without a trip to this object per collider.
+            for (int i = 0; i < _components.Count; i++)
+                if (_components[i] is Physics.Collider2D collider) collider.ObjectLayer = value;
+        }
+    }
+
+    private int _layer;
 
     public Transform Transform { get; }
 
@@ -177,6 +189,7 @@ public sealed class GameObject : EngineObject
     internal void AttachComponent(Component component)
     {
         component.Attach(this);
+        if (component is Physics.Collider2D collider) collider.ObjectLayer = _layer;
         component.AssignInstanceId(IsPrototype);
         _components.Add(component);
     }

@@ -45,6 +45,25 @@ public sealed class Transform : Component
     /// <summary>World scale (the product of the chain's local scales).</summary>
     public Vector2 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
 
+    /// <summary>
+    /// World position, rotation and scale in one walk up the chain, for code that needs all three every frame
+    /// (renderers); the same values as <see cref="Position"/>, <see cref="Rotation"/> and <see cref="LossyScale"/>.
+    /// </summary>
+    public void GetWorldPose(out Vector2 position, out float rotation, out Vector2 scale)
+    {
+        if (_parent == null)
+        {
+            position = _localPosition;
+            rotation = _localRotation;
+            scale = _localScale;
+            return;
+        }
+        _parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
+        position = parentPosition + Rotate(_localPosition * parentScale, parentRotation);
+        rotation = parentRotation + _localRotation;
+        scale = parentScale * _localScale;
+    }
+
     /// <summary>The object's local x axis in world space.</summary>
     public Vector2 Right => Rotate(Vector2.UnitX, Rotation);
 

@@ -43,6 +43,7 @@ public sealed class BroadPhaseGrid
     private float[] _entryMinX = [], _entryMinY = [], _entryMaxX = [], _entryMaxY = [];
     private int[] _entryKinds = [], _entryPartners = [], _entryStarts = [];
     private int[] _big = [];
+    private int[] _wanting = [];
     private int[] _stamps = [];
     private BroadPhasePair[] _pairs = [];
     private int _count, _bigCount, _pairCount, _columns, _rows, _stamp;
@@ -128,7 +129,9 @@ public sealed class BroadPhaseGrid
         int cells = _columns * _rows;
         if (_cellStart.Length < cells + 1)
         {
-            int size = Math.Max(cells + 1, _cellStart.Length * 2);
+            // Straight to the whole cell budget: a crowd whose spread changes from step to step would otherwise
+            // grow the cell arrays again each time it reaches a little further.
+            int size = (int)Math.Min(int.MaxValue - 1, CellLimit(small)) + 1;
             _cellStart = new int[size];
             _cellKinds = new int[size];
             _cellPartners = new int[size];
@@ -157,6 +160,9 @@ public sealed class BroadPhaseGrid
         for (int c = 0; c < cells; c++) { running += _cellStart[c]; _cellStart[c] = running; }
         _cellStart[cells] = running;
         EnsureEntryCapacity(total);
+        // Room for a pair per entry up front: searches in a crowd that packs a little tighter from step to step
+        // then find the array large enough, instead of growing it by a row's worth now and then.
+        if (_pairs.Length < total) Array.Resize(ref _pairs, Math.Max(total, _pairs.Length * 2));
         for (int i = _count - 1; i >= 0; i--)
         {
             if (_cellX0[i] < 0) continue;
@@ -207,12 +213,23 @@ public sealed class BroadPhaseGrid
             // No two items here can meet when no wanted partner of any of them lives here.
             int cellKinds = _cellKinds[c], cellPartners = _cellPartners[c] & mask;
             if ((cellPartners & cellKinds) == 0) continue;
+            // A few entries that want partners among many that want none (hitboxes in a packed crowd, for
+            // contacts): an entry that wants nothing is only tested against the wanting entries after it.
+            int wanting = CollectWanting(begin, end, mask);
+            bool fewWant = wanting * 2 < end - begin;
+            int nextWanting = 0;
             for (int a = begin; a < end - 1; a++)
             {
                 // What this entry wants of a partner, and what it offers to a partner's wants.
                 int wants = partners[a] & mask, offers = kinds[a] & mask;
                 if ((wants & cellKinds) == 0 && (kinds[a] & cellPartners) == 0) continue;
                 EnsurePairCapacity(end - a);
+                if (fewWant && wants == 0)
+                {
+                    while (nextWanting < wanting && _wanting[nextWanting] <= a) nextWanting++;
+                    PairWithWanting(a, nextWanting, wanting, offers);
+                    continue;
+                }
                 int k = Vector256.IsHardwareAccelerated ? PairRowWide(a, end, wants, offers) : a + 1;
                 int item = items[a], rowStarts = starts[a];
                 float minX = _entryMinX[a], minY = _entryMinY[a], maxX = _entryMaxX[a], maxY = _entryMaxY[a];
@@ -241,6 +258,31 @@ public sealed class BroadPhaseGrid
             }
         }
         return _pairCount;
+    }
+
+    /// <summary>Lists, in entry order, the entries of [<paramref name="begin"/>, <paramref name="end"/>) that want a partner within <paramref name="mask"/>; returns how many.</summary>
+    private int CollectWanting(int begin, int end, int mask)
+    {
+        if (_wanting.Length < end - begin) _wanting = new int[Math.Max(end - begin, _wanting.Length * 2)];
+        int count = 0;
+        for (int e = begin; e < end; e++)
+            if ((_entryPartners[e] & mask) != 0) _wanting[count++] = e;
+        return count;
+    }
+
+    /// <summary>The row of entry <paramref name="a"/>, which wants nothing, over the wanting entries from <paramref name="first"/> on.</summary>
+    private void PairWithWanting(int a, int first, int wanting, int offers)
+    {
+        int item = _cellItems[a], rowStarts = _entryStarts[a];
+        float minX = _entryMinX[a], minY = _entryMinY[a], maxX = _entryMaxX[a], maxY = _entryMaxY[a];
+        for (int w = first; w < wanting; w++)
+        {
+            int k = _wanting[w];
+            if ((_entryPartners[k] & offers) == 0) continue;
+            if (minX > _entryMaxX[k] || _entryMinX[k] > maxX || minY > _entryMaxY[k] || _entryMinY[k] > maxY) continue;
+            if ((rowStarts | _entryStarts[k]) != StartsBoth) continue;
+            _pairs[_pairCount++] = new BroadPhasePair(item, _cellItems[k]);
+        }
     }
 
     /// <summary>
@@ -318,7 +360,7 @@ public sealed class BroadPhaseGrid
 
     private void ChooseCells(float minX, float minY, float maxX, float maxY, int small)
     {
-        long limit = Math.Max((long)Math.Max(1, MaxCells), 4L * small);
+        long limit = CellLimit(small);
         double size = _cellSize;
         while (true)
         {
@@ -335,6 +377,8 @@ public sealed class BroadPhaseGrid
         _originX = minX;
         _originY = minY;
     }
+
+    private long CellLimit(int small) => Math.Max((long)Math.Max(1, MaxCells), 4L * small);
 
     private void AddPair(int a, int b)
     {

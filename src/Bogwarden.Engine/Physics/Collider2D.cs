@@ -18,7 +18,10 @@ public abstract class Collider2D : Behaviour
     public Vector2 Offset { get; set; }
 
     /// <summary>The object's layer (0 to 31); an object on any other layer takes part in nothing.</summary>
-    public int Layer => GameObject.Layer;
+    public int Layer => ObjectLayer;
+
+    /// <summary>The object's layer, kept up to date by the object.</summary>
+    internal int ObjectLayer;
 
     /// <summary>
     /// The body this collider moves with: the first <see cref="Rigidbody2D"/> on this object or its ancestors,

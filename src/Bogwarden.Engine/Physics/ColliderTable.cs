@@ -95,11 +95,19 @@ internal sealed class ColliderTable
         return pushable != 0;
     }
 
-    /// <summary>Reads every collider's shape and box again, after bodies moved.</summary>
-    public void RefreshShapes()
+    /// <summary>
+    /// Reads the shape and box again of every collider riding a body marked in <paramref name="moved"/> (by body
+    /// slot), after bodies moved; with <paramref name="all"/>, of every collider.
+    /// </summary>
+    public void RefreshShapes(ReadOnlySpan<bool> moved, bool all)
     {
         for (int i = 0; i < Count; i++)
         {
+            if (!all)
+            {
+                int slot = BodySlots[i];
+                if (slot < 0 || !moved[slot]) continue;
+            }
             var shape = Colliders[i]!.ComputeShape();
             Shapes[i] = shape;
             Boxes[i] = shape.Bounds;

@@ -24,7 +24,8 @@ namespace Bogwarden.Engine.Physics;
 /// the first step it no longer exists. Within a step all exits go out first, then enters, then stays; within
 /// each kind, contacts go in the order their colliders were registered, and the side registered first hears
 /// it first. Each side's notification reaches every behaviour on the collider's object (disabled ones too)
-/// and, when the body sits on another object, every behaviour there.
+/// and, when the body sits on another object, every behaviour there; a stay reaches only those whose type
+/// overrides <c>OnTriggerStay2D</c>, which is all that can tell the difference.
 /// </para>
 /// <para>
 /// A collider that is disabled, deactivated or destroyed ends its contacts at once: the other side hears the
@@ -101,8 +102,14 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         _table.Compact();
         _gridCount = 0;
+        // While every body sits on a root object, moving a body moves only the colliders riding it.
+        bool bodiesNest = false;
         for (int i = 0; i < _bodies.Count; i++)
-            if (_bodies[i].Simulated) _bodies[i].Integrate(deltaTime);
+        {
+            var body = _bodies[i];
+            if (body.Simulated) body.Integrate(deltaTime);
+            bodiesNest |= body.Transform.Parent != null;
+        }
 
         int count = _table.Count;
         bool anyPushable = _table.Refresh(_layers);
@@ -112,7 +119,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
             _grid.FindPairs(ColliderRoles.SolvePass);
             if (_solids.Resolve(_grid.Pairs, _table, _bodies))
             {
-                _table.RefreshShapes();
+                _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted);
+                _solids.ForgetMoves(_bodies.Count);
                 BuildGrid(count);
             }
         }
@@ -121,13 +129,17 @@ public sealed class PhysicsWorld : IFixedStepSystem
         var colliders = _table.Colliders;
         var shapes = _table.Shapes;
         _contacts.BeginStep();
+        var bodySlots = _table.BodySlots;
         foreach (var pair in _grid.Pairs)
         {
-            // The filter already made sure of a trigger and a simulated body between them.
+            // The filter already made sure of a trigger and a simulated body between them. Pairs are weeded out
+            // from the table's arrays; only a touching pair reads its colliders.
+            if (!_table.Collide(pair.A, pair.B) || !shapes[pair.A].Overlaps(in shapes[pair.B])) continue;
+            int bodyA = bodySlots[pair.A];
+            if (bodyA >= 0 && bodyA == bodySlots[pair.B]) continue;
             var a = colliders[pair.A]!;
             var b = colliders[pair.B]!;
-            if (a.AttachedRigidbody == b.AttachedRigidbody || !_table.Collide(pair.A, pair.B)) continue;
-            if (shapes[pair.A].Overlaps(in shapes[pair.B])) _contacts.Add(a, b);
+            if (a.AttachedRigidbody != b.AttachedRigidbody) _contacts.Add(a, b);
         }
         _contacts.EndStep();
     }

@@ -12,8 +12,17 @@ internal sealed class SolidResolver
 {
     private Vector2[] _pending = [];
     private bool[] _gathered = [];
+    private bool[] _moved = [];
     private int[] _pushPairs = [];
     private int _pushCount;
+
+    /// <summary>
+    /// Which bodies (by slot) the last <see cref="Resolve"/> moved, valid until <see cref="ForgetMoves"/>; a body
+    /// outside the world's list that was pushed out of a wall sets <see cref="MovedUnlisted"/> instead.
+    /// </summary>
+    public ReadOnlySpan<bool> Moved => _moved;
+
+    public bool MovedUnlisted { get; private set; }
 
     /// <summary>Moves bodies as needed; true when anything moved. <paramref name="bodies"/> is the list the table's body slots index.</summary>
     public bool Resolve(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
@@ -23,15 +32,26 @@ internal sealed class SolidResolver
         for (int n = 0; n < _pushCount; n++)
         {
             var pair = pairs[_pushPairs[n]];
-            if (IsPushPair(kinds[pair.A], kinds[pair.B])) moved |= PushOut(pair.A, pair.B, table);
-            else moved |= PushOut(pair.B, pair.A, table);
+            int mover = IsPushPair(kinds[pair.A], kinds[pair.B]) ? pair.A : pair.B;
+            if (!PushOut(mover, mover == pair.A ? pair.B : pair.A, table)) continue;
+            moved = true;
+            int slot = table.BodySlots[mover];
+            if (slot >= 0) _moved[slot] = true;
+            else MovedUnlisted = true;
         }
         return moved;
     }
 
+    /// <summary>Clears the marks of <see cref="Moved"/> for the first <paramref name="bodies"/> slots.</summary>
+    public void ForgetMoves(int bodies)
+    {
+        Array.Clear(_moved, 0, Math.Min(bodies, _moved.Length));
+        MovedUnlisted = false;
+    }
+
     private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
     {
-        EnsureCapacity(bodies.Count, pairs.Length);
+        EnsureCapacity(bodies.Count);
         _pushCount = 0;
         var kinds = table.Kinds;
         var shapes = table.Shapes;
@@ -49,7 +69,10 @@ internal sealed class SolidResolver
             if ((kindA & kindB & ColliderRoles.Soft) == 0)
             {
                 // Soft colliders are pushable and never static, so a pair is one sort or the other.
-                if (IsPushPair(kindA, kindB) || IsPushPair(kindB, kindA)) _pushPairs[_pushCount++] = n;
+                if (!IsPushPair(kindA, kindB) && !IsPushPair(kindB, kindA)) continue;
+                // Sized by the pairs that push, a few along walls, not by every pair of the crowd.
+                if (_pushCount == _pushPairs.Length) Array.Resize(ref _pushPairs, Math.Max(16, _pushPairs.Length * 2));
+                _pushPairs[_pushCount++] = n;
                 continue;
             }
             int bodyA = bodySlots[a], bodyB = bodySlots[b];
@@ -76,6 +99,7 @@ internal sealed class SolidResolver
             transform.Position += pending[slot];
             pending[slot] = Vector2.Zero;
             gathered[slot] = false;
+            _moved[slot] = true;
         }
         return true;
     }
@@ -98,14 +122,12 @@ internal sealed class SolidResolver
         return true;
     }
 
-    private void EnsureCapacity(int bodies, int pairs)
+    private void EnsureCapacity(int bodies)
     {
-        if (_pending.Length < bodies)
-        {
-            int size = Math.Max(bodies, _pending.Length * 2);
-            _pending = new Vector2[size];
-            _gathered = new bool[size];
-        }
-        if (_pushPairs.Length < pairs) _pushPairs = new int[Math.Max(pairs, _pushPairs.Length * 2)];
+        if (_pending.Length >= bodies) return;
+        int size = Math.Max(bodies, _pending.Length * 2);
+        _pending = new Vector2[size];
+        _gathered = new bool[size];
+        Array.Resize(ref _moved, size);
     }
 }

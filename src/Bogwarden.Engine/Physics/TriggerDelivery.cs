@@ -2,7 +2,8 @@ namespace Bogwarden.Engine.Physics;
 
 /// <summary>
 /// Sends one trigger notification to a collider's side: every behaviour (enabled or not) of the collider's
-/// object, then of its body's object when that is another one. A throwing callback is logged and goes no further.
+/// object, then of its body's object when that is another one; a stay reaches only the behaviours whose type
+/// overrides <see cref="Behaviour.OnTriggerStay2D"/>. A throwing callback is logged and goes no further.
 /// </summary>
 internal static class TriggerDelivery
 {
@@ -20,7 +21,12 @@ internal static class TriggerDelivery
         // By index with a live count: a callback may add or destroy components of this object.
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Behaviour behaviour && !behaviour.IsDestroyed) Invoke(behaviour, phase, other);
+        {
+            if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
+            // A stay goes only to behaviours that listen for it; skipping the others changes nothing they can see.
+            if (phase == TriggerPhase.Stay && !behaviour.TypeInfo.HasTriggerStay) continue;
+            Invoke(behaviour, phase, other);
+        }
     }
 
     private static void Invoke(Behaviour behaviour, TriggerPhase phase, Collider2D other)

@@ -65,7 +65,4 @@ public struct DrawCommand
 
     /// <summary>Screen-space clip rectangle in reference pixels (scroll views); null draws unclipped.</summary>
     public RectF? Clip;
-
-    /// <summary>Insertion order within the list; the final tie-break, so sorting is stable.</summary>
-    internal int Sequence;
 }

@@ -14,7 +14,8 @@ public sealed class RenderSystem
     public static readonly Vector2 DefaultScreenSize = new(1920f, 1080f);
 
     private readonly List<IDrawSource?> _sources = new();
-    private readonly Dictionary<IDrawSource, int> _slots = new(ReferenceEqualityComparer.Instance);
+    // Renderers keep their own slot; other sources (canvases, a handful) are looked up here.
+    private readonly Dictionary<IDrawSource, int> _otherSlots = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = new();
     private int _holes;
 
@@ -33,25 +34,37 @@ public sealed class RenderSystem
     public CameraView View { get; private set; }
 
     /// <summary>Number of registered draw sources.</summary>
-    public int SourceCount => _slots.Count;
+    public int SourceCount => _sources.Count - _holes;
 
     /// <summary>Adds a draw source after all others; registering one twice changes nothing.</summary>
     public void Register(IDrawSource source)
     {
         ArgumentNullException.ThrowIfNull(source);
-        if (!_slots.TryAdd(source, _sources.Count)) return;
+        if (source is Renderer renderer)
+        {
+            if (renderer.RenderSlot >= 0) return;
+            renderer.RenderSlot = _sources.Count;
+        }
+        else if (!_otherSlots.TryAdd(source, _sources.Count)) return;
         _sources.Add(source);
     }
 
     /// <summary>Removes a draw source; unknown sources are ignored.</summary>
     public void Unregister(IDrawSource source)
     {
-        if (source == null || !_slots.Remove(source, out int slot)) return;
+        int slot;
+        if (source is Renderer renderer)
+        {
+            slot = renderer.RenderSlot;
+            if (slot < 0) return;
+            renderer.RenderSlot = -1;
+        }
+        else if (source == null || !_otherSlots.Remove(source, out slot)) return;
         // Leave a hole and close it at the next render, so removal is O(1) and the others keep their order. A world
         // that never renders (headless runs) closes them once they outnumber the sources, so the list stays bounded.
         _sources[slot] = null;
         _holes++;
-        if (!_rendering && _holes > _slots.Count + 64) Compact();
+        if (!_rendering && _holes > SourceCount + 64) Compact();
     }
 
     /// <summary>
@@ -100,8 +113,13 @@ public sealed class RenderSystem
         {
             var source = _sources[read];
             if (source == null) continue;
-            _sources[write] = source;
-            _slots[source] = write;
+            // Only the sources after a hole move, and a renderer's slot is a field of the renderer itself.
+            if (write != read)
+            {
+                _sources[write] = source;
+                if (source is Renderer renderer) renderer.RenderSlot = write;
+                else _otherSlots[source] = write;
+            }
             write++;
         }
         _sources.RemoveRange(write, _sources.Count - write);

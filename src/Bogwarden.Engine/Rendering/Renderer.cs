@@ -11,6 +11,11 @@ public abstract class Renderer : Behaviour, IDrawSource
     /// <summary>Primary draw order: lower draws under higher. Within one order, lower world y draws on top.</summary>
     public int SortingOrder { get; set; }
 
+    private RenderSystem? _system;
+
+    /// <summary>This renderer's place in its render system's source list; -1 while not registered.</summary>
+    internal int RenderSlot = -1;
+
     /// <summary>Appends this renderer's commands for the frame being drawn.</summary>
     public abstract void Emit(DrawList list);
 
@@ -27,7 +32,14 @@ public abstract class Renderer : Behaviour, IDrawSource
         Color = color,
     });
 
-    internal override void OnEnableInternal() => World.Rendering.Register(this);
+    /// <summary>The view being drawn, read through the system this renderer registered with, not its object.</summary>
+    private protected CameraView DrawnView => (_system ?? World.Rendering).View;
+
+    internal override void OnEnableInternal()
+    {
+        _system = World.Rendering;
+        _system.Register(this);
+    }
 
     internal override void OnDisableInternal() => World.Rendering.Unregister(this);
 }

@@ -66,11 +66,9 @@ public sealed class SpriteRenderer : Renderer
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
-        var transform = Transform;
-        var position = transform.Position;
-        var scale = transform.LossyScale;
+        Transform.GetWorldPose(out var position, out float rotation, out var scale);
         var size = sprite.WorldSize * Vector2.Abs(scale);
-        if (!World.Rendering.View.Overlaps(position, size.Length())) return;
+        if (!DrawnView.Overlaps(position, size.Length())) return;
 
         bool flipX = FlipX ^ (scale.X < 0f);
         bool flipY = FlipY ^ (scale.Y < 0f);
@@ -79,44 +77,33 @@ public sealed class SpriteRenderer : Renderer
 
         if (DropShadow && Material != MaterialKind.Water && ShadowColor.A > 0f)
         {
-            var feet = new Vector2(position.X, position.Y - (1f - pivot.Y) * size.Y) + ShadowOffset;
-            list.Add(new DrawCommand
-            {
-                Kind = DrawKind.Sprite,
-                Space = DrawSpace.World,
-                SortOrder = SortingOrder,
-                // The highest y draws first, so the shadow lies under every sprite of its order.
-                SortY = float.MaxValue,
-                Sprite = sprite,
-                Position = feet,
-                Size = new Vector2(size.X, size.Y * ShadowSquash),
-                Pivot = new Vector2(pivot.X, 0.5f),
-                FlipX = flipX,
-                FlipY = !flipY,
-                Color = Color.White.WithAlpha(ShadowColor.A * Color.A),
-                Material = MaterialKind.FlatColor,
-                MaterialColor = ShadowColor.WithAlpha(1f),
-                MaterialAmount = 1f,
-            });
+            // The highest y draws first, so the shadow lies under every sprite of its order.
+            ref var shadow = ref list.AddWorld(SortingOrder, float.MaxValue);
+            shadow.Kind = DrawKind.Sprite;
+            shadow.Sprite = sprite;
+            shadow.Position = new Vector2(position.X, position.Y - (1f - pivot.Y) * size.Y) + ShadowOffset;
+            shadow.Size = new Vector2(size.X, size.Y * ShadowSquash);
+            shadow.Pivot = new Vector2(pivot.X, 0.5f);
+            shadow.FlipX = flipX;
+            shadow.FlipY = !flipY;
+            shadow.Color = Color.White.WithAlpha(ShadowColor.A * Color.A);
+            shadow.Material = MaterialKind.FlatColor;
+            shadow.MaterialColor = ShadowColor.WithAlpha(1f);
+            shadow.MaterialAmount = 1f;
         }
 
-        list.Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            Space = DrawSpace.World,
-            SortOrder = SortingOrder,
-            SortY = position.Y,
-            Sprite = sprite,
-            Position = position,
-            Size = size,
-            Pivot = pivot,
-            Rotation = transform.Rotation,
-            FlipX = flipX,
-            FlipY = flipY,
-            Color = Color,
-            Material = Material,
-            MaterialColor = MaterialColor,
-            MaterialAmount = MaterialAmount,
-        });
+        ref var command = ref list.AddWorld(SortingOrder, position.Y);
+        command.Kind = DrawKind.Sprite;
+        command.Sprite = sprite;
+        command.Position = position;
+        command.Size = size;
+        command.Pivot = pivot;
+        command.Rotation = rotation;
+        command.FlipX = flipX;
+        command.FlipY = flipY;
+        command.Color = Color;
+        command.Material = Material;
+        command.MaterialColor = MaterialColor;
+        command.MaterialAmount = MaterialAmount;
     }
 }

@@ -45,15 +45,17 @@ public sealed class BroadPhaseGridTests
     }
 
     [Theory]
-    [InlineData(5, 1f, -1)]
-    [InlineData(6, 4f, 0b011)]   // wide cells: many rows long enough for the eight-at-a-time path
-    [InlineData(7, 0.25f, 0b100)]
-    public void FilteredPairsAreTheMatchingSubsequenceOfAllPairs(int seed, float cellSize, int mask)
+    [InlineData(5, 1f, -1, 1)]
+    [InlineData(6, 4f, 0b011, 1)]   // wide cells: many rows long enough for the eight-at-a-time path
+    [InlineData(7, 0.25f, 0b100, 1)]
+    [InlineData(8, 4f, 0b011, 8)]   // few entries want partners: the others are only tested against them
+    [InlineData(9, 1f, -1, 20)]
+    public void FilteredPairsAreTheMatchingSubsequenceOfAllPairs(int seed, float cellSize, int mask, int oneInWants)
     {
         var boxes = MixedBoxes(seed);
         var random = new Random(seed);
         var kinds = boxes.Select(_ => 1 << random.Next(3)).ToArray();
-        var partners = boxes.Select(_ => random.Next(8)).ToArray();
+        var partners = boxes.Select(_ => oneInWants == 1 || random.Next(oneInWants) == 0 ? random.Next(8) : 0).ToArray();
         var grid = new BroadPhaseGrid { CellSize = cellSize, MaxCells = 2048 };
         grid.Build(boxes);
         grid.FindPairs();

@@ -72,6 +72,34 @@ public sealed class SolidTests
         Assert.Equal(new Vector2(0.05f, 0.05f), player.Position);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ContactsSeeWhereSeparationLeftEveryCollider(bool onNestedBody)
+    {
+        // Two soft bodies pushed apart along x; the left one carries a tiny trigger, well above both, that separation
+        // carries into a zone ending just left of it: on the same body, or on a body of its own nested under it.
+        var left = _world.Mover("left", Vector2.Zero, Vector2.Zero, type: BodyType.Dynamic).AttachedRigidbody!;
+        var right = _world.Mover("right", new Vector2(0.2f, 0f), Vector2.Zero, type: BodyType.Dynamic).AttachedRigidbody!;
+        left.SoftSeparation = right.SoftSeparation = true;
+        var carrier = left.GameObject;
+        if (onNestedBody)
+        {
+            carrier = new GameObject(_world, "rider");
+            carrier.Transform.SetParent(left.Transform, false);
+            carrier.AddComponent<Rigidbody2D>().BodyType = BodyType.Kinematic;
+        }
+        var tip = carrier.AddComponent<CircleCollider2D>();
+        tip.Radius = 0.001f;
+        tip.Offset = new Vector2(0f, 3f);
+        tip.IsTrigger = true;
+        var zone = _world.Zone("zone", new Vector2(-5.002f, 3f), new Vector2(10f, 1f)).Probe();
+        _world.Run(1);
+
+        Assert.True(left.Position.X < -0.01f);
+        Assert.Equal([$"Enter:{tip.Name}@1"], zone.Seen);
+    }
+
     [Fact]
     public void MovePositionAppliesAtTheNextStepInsteadOfVelocity()
     {

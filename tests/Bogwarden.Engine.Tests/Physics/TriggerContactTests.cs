@@ -55,6 +55,32 @@ public sealed class TriggerContactTests
         Assert.Equal("Exit:mover@3", zone.Probe().Seen[^1]);
     }
 
+    private class EnterCounter : Behaviour
+    {
+        public int Enters;
+
+        protected internal override void OnTriggerEnter2D(Collider2D other) => Enters++;
+    }
+
+    private sealed class StayCounter : EnterCounter
+    {
+        public int Stays;
+
+        protected internal override void OnTriggerStay2D(Collider2D other) => Stays++;
+    }
+
+    [Fact]
+    public void StaysReachAListenerWhoseBaseDoesNotListenAlongsideBehavioursThatDoNot()
+    {
+        var (zone, _) = Crossing();
+        var enters = zone.GameObject.AddComponent<EnterCounter>();
+        var stays = zone.GameObject.AddComponent<StayCounter>();
+        _world.Run(6);
+
+        Assert.Equal((1, 1, 2), (enters.Enters, stays.Enters, stays.Stays));
+        Assert.Equal(["Enter:mover@2", "Stay:mover@3", "Stay:mover@4", "Exit:mover@5"], zone.Probe().Seen);
+    }
+
     [Fact]
     public void DeferredDestroyEndsContactAtTheEndOfTheFrame()
     {

@@ -74,6 +74,6 @@ public class ParticleSystemTests
         var list = new DrawList();
         _host.World.Rendering.Render(list);
         Assert.Equal(6, list.Count);
-        Assert.All(list.Commands.ToArray(), c => Assert.Equal(DrawKind.Quad, c.Kind));
+        Assert.All(list.ToArray(), c => Assert.Equal(DrawKind.Quad, c.Kind));
     }
 }

@@ -70,7 +70,7 @@ public sealed class RenderAllocationTests
 
         Assert.Equal(0, allocated);
         Assert.True(list.Count > 400);
-        Assert.Contains(list.Commands.ToArray(), c => c.Kind == DrawKind.Line);
-        Assert.Contains(list.Commands.ToArray(), c => c.Kind == DrawKind.Quad && c.Space == DrawSpace.World);
+        Assert.Contains(list.ToArray(), c => c.Kind == DrawKind.Line);
+        Assert.Contains(list.ToArray(), c => c.Kind == DrawKind.Quad && c.Space == DrawSpace.World);
     }
 }

@@ -40,7 +40,7 @@ public class RenderingTests
     {
         _host.World.Rendering.Render(_list);
         var names = new List<string>();
-        foreach (var c in _list.Commands) names.Add(c.Sprite?.Name == "box" ? $"{c.Position.X}" : c.Kind.ToString());
+        foreach (var c in _list) names.Add(c.Sprite?.Name == "box" ? $"{c.Position.X}" : c.Kind.ToString());
         return names.ToArray();
     }
 
@@ -77,7 +77,7 @@ public class RenderingTests
 
         _host.World.Rendering.Render(_list);
 
-        var c = Assert.Single(_list.Commands.ToArray());
+        var c = Assert.Single(_list.ToArray());
         Assert.Equal(new Vector2(2, 2), c.Size);
         Assert.True(c.FlipX);
         Assert.Equal(30f, c.Rotation);

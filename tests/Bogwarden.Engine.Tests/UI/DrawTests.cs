@@ -13,7 +13,7 @@ public class DrawTests
     {
         var list = new DrawList();
         ui.World.Rendering.Render(list);
-        return list.Commands.ToArray();
+        return list.ToArray();
     }
 
     private static UiImage AddImage(UiFixture ui, float x, float y, float w, float h, Sprite? sprite)
