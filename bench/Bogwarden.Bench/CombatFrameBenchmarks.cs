@@ -12,7 +12,10 @@ namespace Bogwarden.Bench;
 [ShortRunJob]
 public class CombatFrameBenchmarks : ArenaBenchmark
 {
-    [Params(1_000, 2_000, 5_000)]
+    /// <summary>The crowd the farm and pet frames add their load to.</summary>
+    public const int Enemies = 1_000;
+
+    [Params(Enemies, 2_000, 5_000)]
     public int N { get; set; }
 
     [GlobalSetup]
