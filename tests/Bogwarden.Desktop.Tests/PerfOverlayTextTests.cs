@@ -2,6 +2,7 @@ using Bogwarden.Desktop.Performance;
 
 namespace Bogwarden.Desktop.Tests;
 
+[Collection(AllocationCollection.Name)]
 public class PerfOverlayTextTests
 {
     private static readonly PerfFigures s_busy = new(59.6, 1.234, 4.5, 0.8, 12.25, 2559, 180, 45, 312, 12, 3, 1);

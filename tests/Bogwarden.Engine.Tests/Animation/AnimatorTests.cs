@@ -5,6 +5,7 @@ using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Engine.Tests.Animation;
 
+[Collection(AllocationCollection.Name)]
 public class AnimatorTests
 {
     private readonly HeadlessHost _host = new(0.1f);

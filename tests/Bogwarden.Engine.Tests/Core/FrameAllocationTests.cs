@@ -3,6 +3,7 @@ using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Engine.Tests.Core;
 
+[Collection(AllocationCollection.Name)]
 public sealed class FrameAllocationTests
 {
     [Fact]

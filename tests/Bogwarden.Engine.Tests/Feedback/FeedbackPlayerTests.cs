@@ -8,6 +8,7 @@ using Bogwarden.Engine.Tests.Audio;
 
 namespace Bogwarden.Engine.Tests.Feedback;
 
+[Collection(AllocationCollection.Name)]
 public class FeedbackPlayerTests
 {
     private readonly HeadlessHost _host = new(0.1f);

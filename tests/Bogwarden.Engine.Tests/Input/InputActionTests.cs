@@ -3,6 +3,7 @@ using Bogwarden.Engine.Input;
 
 namespace Bogwarden.Engine.Tests.Input;
 
+[Collection(AllocationCollection.Name)]
 public class InputActionTests
 {
     [Fact]

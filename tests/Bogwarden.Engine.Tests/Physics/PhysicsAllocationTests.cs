@@ -3,6 +3,7 @@ using Bogwarden.Engine.Physics;
 
 namespace Bogwarden.Engine.Tests.Physics;
 
+[Collection(AllocationCollection.Name)]
 public sealed class PhysicsAllocationTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Engine.Tests.Rendering;
 
+[Collection(AllocationCollection.Name)]
 public sealed class RenderAllocationTests
 {
     [Fact]

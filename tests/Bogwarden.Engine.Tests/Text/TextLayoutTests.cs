@@ -5,6 +5,7 @@ using Bogwarden.Engine.Text;
 namespace Bogwarden.Engine.Tests.Text;
 
 // Base size 10 with the fixed-width font: Latin advances 5, wide characters 10, lines 12 apart, ascent 10.
+[Collection(AllocationCollection.Name)]
 public class TextLayoutTests
 {
     private readonly TextLayout _layout = new();

@@ -7,6 +7,7 @@ using UiText = Bogwarden.Engine.UI.Text;
 
 namespace Bogwarden.Engine.Tests.UI;
 
+[Collection(AllocationCollection.Name)]
 public sealed class UiAllocationTests
 {
     [Fact]
