@@ -37,7 +37,7 @@ public static class HouseInteriorScene
     public static readonly Vector2 HOUSE_VIEW_MIN = new(-15f, -5f);
     public static readonly Vector2 HOUSE_VIEW_MAX = new(22f, 7f);
     public static readonly Vector2 UPGRADE_SPOT = new(-1.5f, 1.2f);
-    public static readonly Vector2 ACHIEVEMENTS_SPOT = new(1.2f, 1.2f);
+    public static readonly Vector2 ACHIEVEMENTS_SPOT = new(3.3f, 0.9f);
 
     // The trophies on the back wall: one achievement's, then ten and fifty achievements'.
     private static readonly (Vector2 Position, Achievement Linked, int Required)[] s_trophies =
