@@ -8,7 +8,7 @@ namespace Tadwick.Bogwarden;
 /// handed to the run's announcer. The saved state is read before any completion or question, whenever the
 /// tracker was made or woken, so a tracker reached early never pays an achievement twice.
 /// </summary>
-public sealed class AchievementTracker : Singleton<AchievementTracker>, IAchievementRecords, IUnlockRecords, IStatAchievementChecks, IRunEndAchievementChecks
+public sealed class AchievementTracker : Singleton<AchievementTracker>, IUnlockRecords, IStatAchievementChecks, IRunEndAchievementChecks
 {
     public const string SAVE_FILE_NAME = SaveKeys.ACHIEVEMENTS_FILE;
 
@@ -173,8 +173,6 @@ public sealed class AchievementTracker : Singleton<AchievementTracker>, IAchieve
     }
 
     bool IAchievementRecords.IsAchievementComplete(string a_achievementName) => TryParse(a_achievementName, out var achievement) && Instance.IsComplete(achievement);
-
-    bool IUnlockRecords.IsAchievementComplete(string a_achievementName) => ((IAchievementRecords)this).IsAchievementComplete(a_achievementName);
 
     string IUnlockRecords.GetConditionText(string a_achievementName) =>
         TryParse(a_achievementName, out var achievement) ? Instance.GetAchievementData(achievement)?.condition ?? a_achievementName : a_achievementName;

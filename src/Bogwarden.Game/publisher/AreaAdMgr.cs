@@ -27,7 +27,7 @@ public sealed partial class AreaAdMgr : Behaviour
     public static string holidayMsg = HolidayTable.JSON_2024;
 
     /// <summary>The parsed table, shared by every gate.</summary>
-    public static SpecialDayList? specialDayList;
+    public static CalendarDayList? specialDayList;
 
     [ThreadStatic] private static IGateClock? s_clock;
     [ThreadStatic] private static IHttpGetClient? s_http;
@@ -125,7 +125,7 @@ public sealed partial class AreaAdMgr : Behaviour
         joined.Append("]}");
         try
         {
-            specialDayList = JsonSerializer.Deserialize(joined.ToString(), PublisherJsonContext.Default.SpecialDayList);
+            specialDayList = JsonSerializer.Deserialize(joined.ToString(), PublisherJsonContext.Default.CalendarDayList);
         }
         catch (JsonException e)
         {

@@ -32,7 +32,17 @@ public sealed class RunPetShop : Behaviour, IPetShopSpawner
 
     public IReadOnlyList<ShopPetKind> ShopPets => m_kinds;
 
-    public bool CanSpawnNow => PlayerPetManager.InstanceIfPresent is { } pets && PlayerPetManager.KINDS_IN_ORDER.Any(pets.CanSpawnNow);
+    public bool CanSpawnNow
+    {
+        get
+        {
+            var pets = PlayerPetManager.InstanceIfPresent;
+            if (pets == null) return false;
+            foreach (var kind in PlayerPetManager.KINDS_IN_ORDER)
+                if (pets.CanSpawnNow(kind)) return true;
+            return false;
+        }
+    }
 
     public bool SpawnPet(ShopPetKind a_kind) =>
         Enum.TryParse<PetType>(a_kind.kind, out var type) && PlayerPetManager.InstanceIfPresent?.SpawnPet(type, true) != null;

@@ -122,10 +122,10 @@ public static class LevelUpRewardCatalogue
         }
         int before = a_problems.Count;
         string? kind = a_entry.kind;
-        bool special = SpecialRewardTemplates.IsKnownKind(kind);
+        bool special = LastingRewardTemplates.IsKnownKind(kind);
         if (!special && !RewardEffectTemplates.IsKnownKind(kind)) a_problems.Add(a_field + ".kind", $"\"{kind}\" is not a special reward");
         var stat = StatType.None;
-        if (!special || SpecialRewardTemplates.NeedsStat(kind))
+        if (!special || LastingRewardTemplates.NeedsStat(kind))
         {
             if (!TryParseStat(a_entry.stat, out stat)) a_problems.Add(a_field + ".stat", $"\"{a_entry.stat}\" is not a stat");
         }
@@ -133,14 +133,14 @@ public static class LevelUpRewardCatalogue
         {
             a_problems.Add(a_field + ".stat", $"is not read by {kind}");
         }
-        bool needsAmount = !special || SpecialRewardTemplates.NeedsAmount(kind);
+        bool needsAmount = !special || LastingRewardTemplates.NeedsAmount(kind);
         if (needsAmount && (!float.IsFinite(a_entry.amount) || a_entry.amount == 0f)) a_problems.Add(a_field + ".amount", $"{a_entry.amount} changes nothing");
         if (!needsAmount && a_entry.amount != 0f) a_problems.Add(a_field + ".amount", $"is not read by {kind}");
         if (kind == RewardEffectTemplates.TEMP_ON_HARVEST && !(a_entry.duration > 0f)) a_problems.Add(a_field + ".duration", $"{a_entry.duration} is not above 0");
         if (string.IsNullOrWhiteSpace(a_entry.text)) a_problems.Add(a_field + ".text", "is missing; the card would show an empty line");
         if (a_problems.Count > before) return null;
         return special
-            ? SpecialRewardTemplates.Build(a_name, kind!, stat, a_entry.amount, a_entry.text!)
+            ? LastingRewardTemplates.Build(a_name, kind!, stat, a_entry.amount, a_entry.text!)
             : RewardEffectTemplates.Build(a_name, kind!, stat, a_entry.amount, a_entry.duration, a_entry.text!);
     }
 

@@ -4,8 +4,8 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// The unlock rules of the hub's choosers: an entry whose unlock achievement is "None" is always open, any other
-/// opens once that achievement is complete. The records come from the scene's <see cref="IUnlockRecords"/>, else
-/// from its <see cref="IAchievementRecords"/>; with neither, only the entries open from the start are open.
+/// opens once that achievement is complete. The records come from the scene's <see cref="IAchievementRecords"/>
+/// (the condition texts from its <see cref="IUnlockRecords"/>); with none, only the entries open from the start are open.
 /// </summary>
 public static class HubUnlocks
 {
@@ -15,12 +15,8 @@ public static class HubUnlocks
     public static bool IsLocked(World a_world, string a_unlockCondition) =>
         a_unlockCondition != NO_ACHIEVEMENT && !IsComplete(a_world, a_unlockCondition);
 
-    public static bool IsComplete(World a_world, string a_achievementName)
-    {
-        var unlocks = a_world.FindFirstObjectOfType<IUnlockRecords>();
-        if (unlocks != null) return unlocks.IsAchievementComplete(a_achievementName);
-        return a_world.FindFirstObjectOfType<IAchievementRecords>()?.IsAchievementComplete(a_achievementName) ?? false;
-    }
+    public static bool IsComplete(World a_world, string a_achievementName) =>
+        a_world.FindFirstObjectOfType<IAchievementRecords>()?.IsAchievementComplete(a_achievementName) ?? false;
 
     /// <summary>The locked entry's text: the achievement's condition followed by " 解锁".</summary>
     public static string UnlockText(World a_world, string a_unlockCondition) =>

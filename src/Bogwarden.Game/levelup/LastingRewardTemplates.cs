@@ -6,7 +6,7 @@ namespace Tadwick.Bogwarden;
 /// Builds the templates of the special rewards that work on the farm, the pets and the clock from their catalogue
 /// entries (the stat-only kinds are built by <see cref="RewardEffectTemplates"/>).
 /// </summary>
-public static class SpecialRewardTemplates
+public static class LastingRewardTemplates
 {
     public const string ADD_SHIELD = "AddShield";
     public const string ADDITIONAL_PET_CHANCE = "AdditionalPetChance";

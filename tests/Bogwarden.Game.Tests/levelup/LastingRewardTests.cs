@@ -4,7 +4,7 @@ using Xunit;
 
 namespace Tadwick.Bogwarden.Tests;
 
-public sealed class SpecialRewardTests
+public sealed class LastingRewardTests
 {
     private sealed class FishAndOre : Behaviour, IStatChangeTriggerSource
     {
@@ -28,7 +28,7 @@ public sealed class SpecialRewardTests
         {
             id = a_kind,
             maxQuantity = 10,
-            reward = new LevelUpReward { customRewardTemplates = [SpecialRewardTemplates.Build(a_kind, a_kind, a_stat, a_amount, a_kind)] },
+            reward = new LevelUpReward { customRewardTemplates = [LastingRewardTemplates.Build(a_kind, a_kind, a_stat, a_amount, a_kind)] },
         };
         var instance = new LevelUpRewardInstance(props);
         for (int i = 0; i < a_times; i++) instance.OnSelected();
@@ -41,7 +41,7 @@ public sealed class SpecialRewardTests
     public void Pet_chance_gives_one_sure_copy_per_whole_point_and_the_rest_as_a_chance_and_copies_never_chain(int a_selections, int a_recruits, int a_minCopies, int a_maxCopies)
     {
         var world = PetWorld.Create();
-        Take(SpecialRewardTemplates.ADDITIONAL_PET_CHANCE, a_selections, 0.25f);
+        Take(LastingRewardTemplates.ADDITIONAL_PET_CHANCE, a_selections, 0.25f);
         world.Step();
         int raised = 0;
         world.pets.onPetSpawn.AddListener(_ => raised++);
@@ -57,9 +57,9 @@ public sealed class SpecialRewardTests
     public void Gaining_each_pet_adds_one_of_every_kind_without_the_event_and_brings_no_copies()
     {
         var world = PetWorld.Create();
-        Take(SpecialRewardTemplates.ADDITIONAL_PET_CHANCE, 4, 0.25f);
+        Take(LastingRewardTemplates.ADDITIONAL_PET_CHANCE, 4, 0.25f);
         world.Step();
-        Take(SpecialRewardTemplates.GAIN_EACH_PET, 1);
+        Take(LastingRewardTemplates.GAIN_EACH_PET, 1);
         world.Step();
 
         Assert.All(PlayerPetManager.KINDS_IN_ORDER, k => Assert.Equal(1, world.pets.GetPetQuantity(k)));
@@ -74,7 +74,7 @@ public sealed class SpecialRewardTests
         for (int i = 0; i < 3; i++) plots[i].PlantSeed(FarmWorld.ExpSeed(), false);
         float start = PlayerStats.Instance.GetStatModifier(StatType.Damage);
 
-        Take(SpecialRewardTemplates.BOOST_STAT_PER_PLOT_OCCUPIED, 1, 0.01f, StatType.Damage);
+        Take(LastingRewardTemplates.BOOST_STAT_PER_PLOT_OCCUPIED, 1, 0.01f, StatType.Damage);
         world.Step();
         plots[3].PlantSeed(FarmWorld.ExpSeed(), false);
         Assert.Equal(start + 0.01f, PlayerStats.Instance.GetStatModifier(StatType.Damage), 5);
@@ -88,8 +88,8 @@ public sealed class SpecialRewardTests
     }
 
     [Theory]
-    [InlineData(SpecialRewardTemplates.EXP_ON_PLANT)]
-    [InlineData(SpecialRewardTemplates.EXP_ON_WATER)]
+    [InlineData(LastingRewardTemplates.EXP_ON_PLANT)]
+    [InlineData(LastingRewardTemplates.EXP_ON_WATER)]
     public void Farm_work_pays_fifty_experience_per_selection_collected_at_once(string a_kind)
     {
         var world = PetWorld.Create();
@@ -111,7 +111,7 @@ public sealed class SpecialRewardTests
         FishAndOre water = null!;
         var world = PetWorld.Create((_, managers) => water = managers.AddComponent<FishAndOre>());
         var plots = world.farm.AddPlots(2, new Vector2(20f, 20f));
-        Take(SpecialRewardTemplates.CROP_MATURE_ON_FISH_OR_MINE, 1);
+        Take(LastingRewardTemplates.CROP_MATURE_ON_FISH_OR_MINE, 1);
         world.Step();
         water.caught.Invoke();
 
@@ -131,7 +131,7 @@ public sealed class SpecialRewardTests
     {
         var world = EnemyWorld.Create(a_dayLength: 2f, a_days: 4);
         world.Step();
-        var reward = Take(SpecialRewardTemplates.ADD_SHIELD, 1);
+        var reward = Take(LastingRewardTemplates.ADD_SHIELD, 1);
         world.Step();
         Assert.Equal(1, world.playerHealth.ShieldHealth);
 

@@ -1,5 +1,5 @@
 /// <summary>One day of the calendar table: a day off, or a make-up working day.</summary>
-public sealed class SpecialDay
+public sealed class CalendarDay
 {
     /// <summary>True for a day off, false for a make-up working day.</summary>
     public bool holiday;
