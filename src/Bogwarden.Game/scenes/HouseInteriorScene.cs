@@ -38,6 +38,8 @@ public static class HouseInteriorScene
     public static readonly Vector2 HOUSE_VIEW_MAX = new(22f, 7f);
     public static readonly Vector2 UPGRADE_SPOT = new(-1.5f, 1.2f);
     public static readonly Vector2 ACHIEVEMENTS_SPOT = new(3.3f, 0.9f);
+    // The floor hints stack up from the bottom edge: the map chooser's, the character chooser's, then this one.
+    private const float META_HINT_Y = -134f;
 
     // The trophies on the back wall: one achievement's, then ten and fifty achievements'.
     private static readonly (Vector2 Position, Achievement Linked, int Required)[] s_trophies =
@@ -75,8 +77,7 @@ public static class HouseInteriorScene
         Rug(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_sword").AddComponent<HubMenuSpot>().menu = upgrades;
         var achievements = AchievementsMenuBuilder.Build(ui, a_app.Localization, SceneSpine.MENU_SORT_ORDER - 1);
         Rug(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
-        var hints = ui.Canvas("Meta Hint Canvas", SceneSpine.HUD_SORT_ORDER);
-        ui.Label(hints.RectTransform, "Meta Hint", a_app.Localization.GetString("Hub", "metaHint"), 34f, new Vector2(0.5f, 1f), new Vector2(0, -150f), new Vector2(1400, 60));
+        HubMenusBuilder.HintBand(ui, "Meta", "metaHint", META_HINT_Y);
         BuildTrophies(a_app);
         SceneSpine.Transition(ui);
         SceneSpine.UiInput(ui);

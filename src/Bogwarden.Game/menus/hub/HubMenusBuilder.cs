@@ -38,7 +38,7 @@ public static class HubMenusBuilder
     public static CharacterSelectRoot BuildCharacterMenu(UiBuilder a_ui, IReadOnlyList<CharacterProps> a_characters, WeaponCatalogue a_weapons, MenuSounds a_sounds)
     {
         var art = a_ui.Art;
-        var panel = Shell(a_ui, "Character Chooser", "characterHint", "chooseCharacter", -96f, out var canvas);
+        var panel = Shell(a_ui, "Character Chooser", "characterHint", "chooseCharacter", -82f, out var canvas);
         var menu = canvas.GameObject.AddComponent<CharacterSelectRoot>();
         menu.panel = panel.GameObject;
         menu.sounds = a_sounds;
@@ -150,15 +150,20 @@ public static class HubMenusBuilder
     }
 
     // A chooser's canvas with a hint along the bottom and the panel with its title; the panel starts hidden.
+    /// <summary>One line of the hub's floor hints, on a dark band that keeps it readable over the wall and the floor alike.</summary>
+    public static void HintBand(UiBuilder a_ui, string a_name, string a_hintKey, float a_hintY)
+    {
+        var hints = a_ui.Canvas(a_name + " Hint Canvas", HINT_SORT_ORDER);
+        var band = UiBuilder.Place(hints.RectTransform.AddChild(a_name + " Hint Band"), s_bottom, new Vector2(0, a_hintY), new Vector2(1100, 48)).GameObject.AddComponent<UiImage>();
+        band.Color = HINT_BAND_COLOR;
+        band.RaycastTarget = false;
+        UiBuilder.Localized(a_ui.Label(hints.RectTransform, a_name + " Hint", "", 30f, s_bottom, new Vector2(0, a_hintY), new Vector2(1400, 48)), "Hub", a_hintKey);
+    }
+
     private static RectTransform Shell(UiBuilder a_ui, string a_name, string a_hintKey, string a_titleKey, float a_hintY, out Canvas a_canvas)
     {
         // The hints lie under every chooser's panel, so an open panel is never written over.
-        var hints = a_ui.Canvas(a_name + " Hint Canvas", HINT_SORT_ORDER);
-        // A dark band behind the words keeps them readable over the wall and the floor alike.
-        var band = UiBuilder.Place(hints.RectTransform.AddChild(a_name + " Hint Band"), s_bottom, new Vector2(0, a_hintY), new Vector2(1100, 60)).GameObject.AddComponent<UiImage>();
-        band.Color = HINT_BAND_COLOR;
-        band.RaycastTarget = false;
-        UiBuilder.Localized(a_ui.Label(hints.RectTransform, a_name + " Hint", "", 34f, s_bottom, new Vector2(0, a_hintY), new Vector2(1400, 60)), "Hub", a_hintKey);
+        HintBand(a_ui, a_name, a_hintKey, a_hintY);
         a_canvas = a_ui.Canvas(a_name + " Canvas", CANVAS_SORT_ORDER);
         var panel = a_ui.Panel(a_canvas.RectTransform, a_name + " Panel", s_centre, Vector2.Zero, s_panelSize);
         UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 60f, s_top, new Vector2(0, 30), new Vector2(1200, 90)), "Hub", a_titleKey);
