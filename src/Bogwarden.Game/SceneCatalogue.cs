@@ -29,6 +29,7 @@ public static class SceneCatalogue
         yield return (HubMenuScene.ACHIEVEMENTS_SCENE_NAME, _ => HubMenuScene.Build(a_app!, HubMenuOrder.Achievements));
         yield return (PetsScene.SCENE_NAME, _ => PetsScene.Build(a_app!));
         yield return (WeaponLevelScene.SCENE_NAME, _ => WeaponLevelScene.Build(a_app!));
+        yield return (NewWeaponScene.SCENE_NAME, _ => NewWeaponScene.Build(a_app!));
         yield return (ShopScene.SCENE_NAME, _ => ShopScene.Build(a_app!));
         yield return (MainMenuScene.SCENE_NAME, _ => MainMenuScene.Build(a_app!));
         yield return (HouseInteriorScene.SCENE_NAME, _ => HouseInteriorScene.Build(a_app!));

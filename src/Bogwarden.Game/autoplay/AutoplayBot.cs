@@ -89,6 +89,15 @@ public sealed class AutoplayBot
     /// <summary>Decides the sticks (and any card to press) for the coming frame.</summary>
     public void Think()
     {
+        // The new-weapon popup draws over every other screen, so it is closed first.
+        var greeting = NewWeaponPopup.InstanceIfPresent;
+        if (greeting != null && greeting.IsShown)
+        {
+            Release();
+            if (greeting.closeButton != null) greeting.closeButton.onClick.Invoke();
+            else greeting.ClosePopup();
+            return;
+        }
         var popup = WeaponLevelUpPopup.InstanceIfPresent;
         if (popup != null && popup.IsShown)
         {

@@ -5,7 +5,8 @@ namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// A weapon lying on the ground. Collected, it gives a weapon already held one level credit, or equips it in a
-/// free slot; with every slot full and no such weapon held it is consumed without effect.
+/// free slot and tells the new-weapon popup; with every slot full and no such weapon held it is consumed without
+/// effect.
 /// </summary>
 public sealed class WeaponDrop : RangedLootDrop
 {
@@ -50,7 +51,12 @@ public sealed class WeaponDrop : RangedLootDrop
             ExpEmitter.InstanceIfPresent?.EmitLoot(Transform.Position, FallbackExp, true);
             return;
         }
-        if (held != null) held.AddLevelCredit();
-        else manager.AddWeapon(template, true);
+        if (held != null)
+        {
+            held.AddLevelCredit();
+            return;
+        }
+        var equipped = manager.AddWeapon(template, true);
+        if (equipped != null) World.FindFirstObjectOfType<INewWeaponPopup>()?.OnNewWeaponFromDrop(equipped);
     }
 }

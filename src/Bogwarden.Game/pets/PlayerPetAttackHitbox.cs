@@ -7,14 +7,17 @@ namespace Tadwick.Bogwarden;
 /// <summary>
 /// A combat pet's bite: a trigger child shown for one attack on the side the pet faces. Each enemy it touches is
 /// reported once per attack, however many contacts it makes.
+/// <para>
+/// The enemies bitten go into the hit table the weapons' hitboxes share, whose size follows all the hits in the
+/// fight together: a list of its own would grow each time one bite met a thicker crowd than any before.
+/// </para>
 /// </summary>
 public sealed class PlayerPetAttackHitbox : Behaviour
 {
-    private const int HIT_LIST_CAPACITY = 16;
-
     public SpriteRenderer? spriteRenderer;
 
-    private readonly List<int> m_hitInstanceIDs = new(HIT_LIST_CAPACITY);
+    private HitRecordTable? m_hitRecords;
+    private int m_hitRecordHead = HitRecordTable.EMPTY;
     private float m_offsetX;
     private float m_hideCountdown;
 
@@ -30,7 +33,7 @@ public sealed class PlayerPetAttackHitbox : Behaviour
     /// <summary>Shows the bite for <paramref name="a_duration"/> seconds of game time, facing left when <paramref name="a_isFlipped"/>.</summary>
     public void StartAttack(bool a_isFlipped, float a_duration)
     {
-        m_hitInstanceIDs.Clear();
+        ClearHits();
         if (spriteRenderer != null) spriteRenderer.FlipX = a_isFlipped;
         var position = Transform.LocalPosition;
         Transform.LocalPosition = new(a_isFlipped ? -m_offsetX : m_offsetX, position.Y);
@@ -45,12 +48,20 @@ public sealed class PlayerPetAttackHitbox : Behaviour
         if (m_hideCountdown <= 0f) GameObject.SetActive(false);
     }
 
+    // A bite over is forgotten at once, so the shared table holds only the bites under way.
+    protected override void OnDisable() => ClearHits();
+
+    protected override void OnDestroy() => ClearHits();
+
     // An enemy that leaves and comes back, or touches with a second collider, still counts once per attack.
     protected override void OnTriggerEnter2D(Collider2D a_collider)
     {
         var other = a_collider.GameObject;
-        if (other.Layer != Constants.enemyLayer || m_hitInstanceIDs.Contains(other.InstanceId)) return;
+        if (other.Layer != Constants.enemyLayer) return;
+        m_hitRecords ??= HitRecordTable.Shared;
+        if (!m_hitRecords.Record(InstanceId, ref m_hitRecordHead, other.InstanceId, (float)World.Time.Time)) return;
         onHit.Invoke(other);
-        m_hitInstanceIDs.Add(other.InstanceId);
     }
+
+    private void ClearHits() => m_hitRecords?.Clear(ref m_hitRecordHead);
 }

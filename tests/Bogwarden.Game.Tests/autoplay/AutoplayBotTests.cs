@@ -64,7 +64,7 @@ public class AutoplayBotTests
     }
 
     [Fact]
-    public void The_bot_takes_a_bundle_for_each_weapon_levelling_at_once_and_the_log_tells_the_levels_and_the_pets()
+    public void The_bot_closes_the_new_weapon_popup_takes_a_bundle_for_each_weapon_levelling_at_once_and_the_log_tells_the_levels_and_the_pets()
     {
         using var game = new SpineApp();
         var told = new List<string>();
@@ -74,6 +74,7 @@ public class AutoplayBotTests
         var second = weapons.AddWeapon(game.App.Content.Weapons.GetTemplate(WeaponType.Katana)!, false)!;
         var first = weapons.ActiveWeapons[0];
 
+        NewWeaponPopup.Instance.OnNewWeaponFromDrop(second);
         first.LevelUp();
         second.LevelUp();
         PlayerPetManager.Instance.SpawnPet(PetType.Combat, true);
@@ -85,6 +86,7 @@ public class AutoplayBotTests
         session.Think();
 
         Assert.False(GameStateManager.Instance.IsPaused);
+        Assert.False(NewWeaponPopup.Instance.IsShown);
         Assert.All(new[] { first, second }, w => Assert.NotEqual(0, Enum.GetValues<StatType>().Count(s => w.GetWeaponStatModifier(s) != 0f)));
         Assert.Contains(told, l => l.Contains("Katana reaches LV 1"));
         Assert.Contains(told, l => l.Contains("a pet joins: 猫 (Combat; 1 pets in all)"));

@@ -10,6 +10,7 @@ public class ShowcaseSceneTests
     [InlineData(CharactersScene.SCENE_NAME)]
     [InlineData(WeaponsScene.SCENE_NAME)]
     [InlineData(WeaponLevelScene.SCENE_NAME)]
+    [InlineData(NewWeaponScene.SCENE_NAME)]
     public void A_showcase_scene_builds_and_runs_five_seconds_without_errors(string a_scene)
     {
         using var log = Log.Capture();
@@ -17,6 +18,19 @@ public class ShowcaseSceneTests
         game.RunSeconds(5f);
         Assert.Equal(a_scene, game.Scene);
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void The_new_weapon_scene_opens_the_popup_on_a_weapon_the_player_did_not_hold()
+    {
+        using var game = new SpineApp(NewWeaponScene.SCENE_NAME);
+        game.RunSeconds(3f);
+        var popup = game.Find<NewWeaponPopup>();
+        Assert.True(popup.IsShown);
+        Assert.True(GameStateManager.Instance.IsPaused);
+        Assert.Equal(2, WeaponManager.Instance.NumWeapons);
+        Assert.Equal(WeaponLevelUpPopup.SpacedTypeName(popup.Weapon!.WeaponType), popup.weaponNameDisplay!.Content);
+        Assert.NotNull(popup.weaponImageDisplay!.Sprite);
     }
 
     [Fact]
