@@ -7,7 +7,8 @@ namespace Bogwarden.Engine.Rendering;
 /// Draws a sprite at its object's world position, rotated with the transform and sized by the sprite's world
 /// size times the lossy scale (a negative scale axis mirrors like a flip). Draws under things with a lower
 /// world y on the same <see cref="Renderer.SortingOrder"/>, so the nearer thing in a top-down view covers
-/// the farther one. Sprites well outside the camera's view emit nothing.
+/// the farther one. Sprites well outside the camera's view emit nothing, and so do shadow sprites
+/// (<see cref="Sprite.IsShadow"/>) and drop shadows while the quality draws no shadows.
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
@@ -66,6 +67,8 @@ public sealed class SpriteRenderer : Renderer
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
+        bool shadows = Quality.Shadows;
+        if (sprite.IsShadow && !shadows) return;
         Transform.GetWorldPose(out var position, out float rotation, out var scale);
         var size = sprite.WorldSize * Vector2.Abs(scale);
         if (!DrawnView.Overlaps(position, size.Length())) return;
@@ -75,7 +78,7 @@ public sealed class SpriteRenderer : Renderer
         // Flipping mirrors the texture inside its rectangle, so the pivot mirrors too and the sprite turns about it.
         var pivot = new Vector2(flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y);
 
-        if (DropShadow && Material != MaterialKind.Water && ShadowColor.A > 0f)
+        if (DropShadow && shadows && Material != MaterialKind.Water && ShadowColor.A > 0f)
         {
             // The highest y draws first, so the shadow lies under every sprite of its order.
             ref var shadow = ref list.AddWorld(SortingOrder, float.MaxValue);
