@@ -2,9 +2,9 @@ namespace Bogwarden.Engine.Rendering;
 
 /// <summary>
 /// The world's drawing quality, read where drawing work can be spared. <see cref="QualityLevel.Low"/> draws no
-/// shadows, a quarter of the particles and a third of the ambient life; <see cref="QualityLevel.Medium"/> draws
-/// shadows, half the particles and two thirds of the ambient life; <see cref="QualityLevel.High"/> (the start)
-/// draws everything and asks the host for smoothed edges. The engine does not save the level.
+/// shadows, a quarter of the particles and a third of the ambient life and scattered detail;
+/// <see cref="QualityLevel.Medium"/> draws shadows, half the particles and two thirds of the ambient life and
+/// detail; <see cref="QualityLevel.High"/> (the start) draws everything. The engine does not save the level.
 /// </summary>
 public sealed class RenderQuality
 {
@@ -22,11 +22,8 @@ public sealed class RenderQuality
     /// <summary>The share of emitted particles a particle system keeps, in (0, 1].</summary>
     public float ParticleShare => s_particleShares[(int)Level];
 
-    /// <summary>The share of ambient life (clouds and the like) a scene's spawners make, in (0, 1].</summary>
+    /// <summary>The share of ambient life (clouds and the like) a scene's spawners make and of scattered detail drawn, in (0, 1].</summary>
     public float AmbienceShare => s_ambienceShares[(int)Level];
-
-    /// <summary>True when the host should smooth edges (multisampling) where it can.</summary>
-    public bool SmoothEdges => Level == QualityLevel.High;
 
     /// <summary>Switches to level <paramref name="index"/>; an index out of range is refused with a warning (false).</summary>
     public bool SetLevel(int index)

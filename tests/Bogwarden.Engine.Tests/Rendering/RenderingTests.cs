@@ -93,12 +93,15 @@ public class RenderingTests
 
     [Theory]
     [InlineData(QualityLevel.Low, 1)]
-    [InlineData(QualityLevel.Medium, 3)]
-    [InlineData(QualityLevel.High, 3)]
-    public void ShadowSpritesAndDropShadowsAreLeftOutAtTheLowQuality(QualityLevel level, int drawn)
+    [InlineData(QualityLevel.Medium, 4)]
+    [InlineData(QualityLevel.High, 5)]
+    public void LowerQualitiesLeaveOutShadowsAndThinScatteredDetailByRank(QualityLevel level, int drawn)
     {
         AddSprite("body", Vector2.Zero).DropShadow = true;
         AddSprite("shadow", new Vector2(0, -1)).Sprite = new Sprite("shadow", new Image(16, 8), new PixelRect(0, 0, 16, 8), isShadow: true);
+        // A third of the detail at the low quality, two thirds at the medium one.
+        AddSprite("flower", new Vector2(1, 0)).DetailRank = 0.5f;
+        AddSprite("tuft", new Vector2(2, 0)).DetailRank = 0.8f;
 
         _host.World.Rendering.Quality.SetLevel((int)level);
         _host.World.Rendering.Render(_list);
