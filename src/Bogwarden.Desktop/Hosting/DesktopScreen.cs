@@ -77,13 +77,6 @@ public sealed class DesktopScreen : IScreen
         Apply(mode.Width, mode.Height, fullScreen);
     }
 
-    /// <summary>Gives the window <paramref name="size"/> when it is windowed (the remembered size at start).</summary>
-    public void RestoreWindowedSize(Point size)
-    {
-        m_windowedSize = size;
-        if (!m_fullScreen) Apply(size.X, size.Y, false);
-    }
-
     private void Apply(int width, int height, bool fullScreen)
     {
         bool wasFullScreen = m_fullScreen;
