@@ -3,18 +3,12 @@ using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Bench;
 
-/// <summary>
-/// The CPU side of drawing the combat suite's fight of 1,000 enemies at each drawing quality: the same frame's
-/// commands emitted into the host's reused list and sorted, as <see cref="DrawListBenchmarks"/> does at the high one.
-/// </summary>
+/// <summary>Drawing the combat suite's fight of 1,000 enemies (<see cref="FightDrawBenchmark"/>) at each drawing quality.</summary>
 [MemoryDiagnoser]
 [ShortRunJob]
-public class QualityDrawBenchmarks
+public class QualityDrawBenchmarks : FightDrawBenchmark
 {
     private const int ENEMIES = 1_000;
-
-    private readonly DrawList _list = new();
-    private GameplayArena _arena = null!;
 
     [Params(QualityLevel.Low, QualityLevel.Medium, QualityLevel.High)]
     public QualityLevel Quality { get; set; }
@@ -22,21 +16,11 @@ public class QualityDrawBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _arena = GameplayArena.Fight(ENEMIES);
-        _arena.World.Rendering.Quality.SetLevel((int)Quality);
+        Arena = GameplayArena.Fight(ENEMIES);
+        Arena.World.Rendering.Quality.SetLevel((int)Quality);
         // A second of fighting, so hit effects are in the air.
-        for (int i = 0; i < 60; i++) _arena.Step();
-        _arena.App.Render(_list);
-        Console.WriteLine($"// Quality {Quality}: {_list.Count} commands");
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => _arena.Dispose();
-
-    [Benchmark]
-    public int BuildAndSort()
-    {
-        _arena.App.Render(_list);
-        return _list.Count;
+        for (int i = 0; i < 60; i++) Arena.Step();
+        Arena.App.Render(List);
+        Console.WriteLine($"// Quality {Quality}: {List.Count} commands");
     }
 }
