@@ -1,13 +1,15 @@
 using Bogwarden.Engine.Display;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Log = Bogwarden.Engine.Log;
 
 namespace Bogwarden.Desktop.Hosting;
 
 /// <summary>
 /// The window as the game sees it. Full screen is a borderless window over the whole desktop (it needs no mode
 /// switch and works with any window manager, or none); leaving it brings back the windowed size and place the
-/// player had. MonoGame does not report refresh rates, so every mode counts as 60 Hz.
+/// player had. MonoGame does not report refresh rates, so the modes and the present rate are read from SDL
+/// (<see cref="SdlDisplayModes"/>); where SDL cannot tell, a mode counts as 60 Hz.
 /// </summary>
 public sealed class DesktopScreen : IScreen
 {
@@ -18,24 +20,29 @@ public sealed class DesktopScreen : IScreen
     private Point m_windowedSize;
     private Point m_windowedPosition;
     private bool m_fullScreen;
+    private readonly SdlDisplayModes? m_sdl;
 
     public DesktopScreen(Game game, GraphicsDeviceManager graphics)
     {
         m_game = game;
         m_graphics = graphics;
         m_windowedSize = new Point(graphics.PreferredBackBufferWidth, graphics.PreferredBackBufferHeight);
+        m_sdl = SdlDisplayModes.TryOpen(ASSUMED_REFRESH_RATE, out string? problem);
+        if (m_sdl == null) Log.Warning($"The display's refresh rates are unknown ({problem}); every mode counts as {ASSUMED_REFRESH_RATE} Hz");
     }
 
     /// <summary>Raised after the window's size or full-screen state changed through this screen.</summary>
     public event Action? Changed;
 
-    public ScreenMode Current => new(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight, ASSUMED_REFRESH_RATE);
+    public ScreenMode Current => new(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight,
+        m_sdl?.CurrentRate(m_game.Window.Handle) ?? ASSUMED_REFRESH_RATE);
 
     /// <summary>The size the window has when it is not full screen.</summary>
     public Point WindowedSize => m_fullScreen ? m_windowedSize : new Point(m_graphics.PreferredBackBufferWidth, m_graphics.PreferredBackBufferHeight);
 
     public IReadOnlyList<ScreenMode> SupportedModes =>
-        GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(mode => new ScreenMode(mode.Width, mode.Height, ASSUMED_REFRESH_RATE)).ToList();
+        m_sdl?.Modes(m_game.Window.Handle)
+        ?? GraphicsAdapter.DefaultAdapter.SupportedDisplayModes.Select(mode => new ScreenMode(mode.Width, mode.Height, ASSUMED_REFRESH_RATE)).ToList();
 
     public bool FullScreen
     {
@@ -75,13 +82,6 @@ public sealed class DesktopScreen : IScreen
     {
         if (!fullScreen) m_windowedSize = new Point(mode.Width, mode.Height);
         Apply(mode.Width, mode.Height, fullScreen);
-    }
-
-    /// <summary>Gives the window <paramref name="size"/> when it is windowed (the remembered size at start).</summary>
-    public void RestoreWindowedSize(Point size)
-    {
-        m_windowedSize = size;
-        if (!m_fullScreen) Apply(size.X, size.Y, false);
     }
 
     private void Apply(int width, int height, bool fullScreen)

@@ -47,15 +47,10 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
         if (services.Screen is { } screen)
         {
             app.World.Screen = screen;
-            int width = ESHelper.Load(SaveKeys.WINDOW_WIDTH, SaveKeys.SETTINGS_FILE, 0);
-            int height = ESHelper.Load(SaveKeys.WINDOW_HEIGHT, SaveKeys.SETTINGS_FILE, 0);
-            if (width >= MIN_WINDOW_SIZE && height >= MIN_WINDOW_SIZE) screen.RestoreWindowedSize(new Microsoft.Xna.Framework.Point(width, height));
+            SavedDisplay.Apply(screen, screen.Current);
         }
         m_perf = new PerfOverlay(services.GraphicsDevice, services.Fonts, services.Options.Perf);
     }
-
-    /// <summary>A remembered window smaller than this in either direction is taken for bad data and ignored.</summary>
-    public const int MIN_WINDOW_SIZE = 200;
 
     public bool QuitRequested => m_app.World.QuitRequested;
 

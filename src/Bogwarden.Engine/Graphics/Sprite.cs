@@ -21,7 +21,7 @@ public sealed class Sprite
     /// top + bottom taller).
     /// </summary>
     public Sprite(string name, Image image, PixelRect source, Vector2? pivot = null,
-        float pixelsPerUnit = DefaultPixelsPerUnit, SpriteBorder border = default)
+        float pixelsPerUnit = DefaultPixelsPerUnit, SpriteBorder border = default, bool isShadow = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(image);
@@ -37,6 +37,7 @@ public sealed class Sprite
         Pivot = pivot ?? CenterPivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
+        IsShadow = isShadow;
     }
 
     /// <summary>A sprite covering all of <paramref name="image"/> with default pivot, scale and no border.</summary>
@@ -62,18 +63,24 @@ public sealed class Sprite
     /// <summary>Nine-slice borders in source pixels; all zero when the sprite is not sliced.</summary>
     public SpriteBorder Border { get; }
 
+    /// <summary>
+    /// A soft shadow on the ground under something: renderers leave it out at qualities that draw no shadows
+    /// (<see cref="Rendering.RenderQuality.Shadows"/>).
+    /// </summary>
+    public bool IsShadow { get; }
+
     /// <summary>True when any nine-slice border is set.</summary>
     public bool HasBorder => !Border.IsZero;
 
     /// <summary>Width and height in world units: the source size divided by <see cref="PixelsPerUnit"/>.</summary>
     public Vector2 WorldSize => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
 
-    /// <summary>The same sprite (name, pivot, scale, borders) pointing at another image region of equal size.</summary>
+    /// <summary>The same sprite (name, pivot, scale, borders, shadow flag) pointing at another image region of equal size.</summary>
     public Sprite WithRegion(Image image, PixelRect source)
     {
         if (source.Width != Source.Width || source.Height != Source.Height)
             throw new ArgumentException($"Sprite '{Name}': new region {source} is not {Source.Width}x{Source.Height}.", nameof(source));
-        return new Sprite(Name, image, source, Pivot, PixelsPerUnit, Border);
+        return new Sprite(Name, image, source, Pivot, PixelsPerUnit, Border, IsShadow);
     }
 
     public override string ToString() => $"{Name} {Source}";

@@ -13,7 +13,7 @@ public sealed class SpriteSheet
     private readonly Dictionary<char, PaletteEntry> _palette;
 
     internal SpriteSheet(string name, int frameWidth, int frameHeight, int frameCount, Vector2 pivot, float pixelsPerUnit,
-        SpriteBorder border, IReadOnlyDictionary<char, PaletteEntry> palette, string[] rows, string? paletteName)
+        SpriteBorder border, IReadOnlyDictionary<char, PaletteEntry> palette, string[] rows, string? paletteName, bool isShadow = false)
     {
         Name = name;
         FrameWidth = frameWidth;
@@ -21,6 +21,7 @@ public sealed class SpriteSheet
         Pivot = pivot;
         PixelsPerUnit = pixelsPerUnit;
         Border = border;
+        IsShadow = isShadow;
         PaletteName = paletteName;
         _palette = new Dictionary<char, PaletteEntry>(palette);
         _rows = rows;
@@ -34,7 +35,7 @@ public sealed class SpriteSheet
         for (int i = 0; i < frameCount; i++)
         {
             string frameName = frameCount == 1 ? name : FrameName(name, i);
-            frames[i] = new Sprite(frameName, Image, new PixelRect(i * frameWidth, 0, frameWidth, frameHeight), pivot, pixelsPerUnit, border);
+            frames[i] = new Sprite(frameName, Image, new PixelRect(i * frameWidth, 0, frameWidth, frameHeight), pivot, pixelsPerUnit, border, isShadow);
         }
         Frames = frames;
     }
@@ -48,6 +49,9 @@ public sealed class SpriteSheet
     public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
     public SpriteBorder Border { get; }
+
+    /// <summary>The sheet draws ground shadows (<see cref="Sprite.IsShadow"/> on every frame).</summary>
+    public bool IsShadow { get; }
 
     /// <summary>The palette this sheet's keyed colours were taken from (the base palette, or the season's after
     /// <see cref="Recolor"/>); null when the sheet used literal colours only.</summary>
@@ -80,7 +84,7 @@ public sealed class SpriteSheet
         {
             swapped[ch] = entry.Key != null && palette.TryGet(entry.Key, out var c) ? entry with { Color = c } : entry;
         }
-        return new SpriteSheet(Name, FrameWidth, FrameHeight, Frames.Count, Pivot, PixelsPerUnit, Border, swapped, _rows, palette.Name);
+        return new SpriteSheet(Name, FrameWidth, FrameHeight, Frames.Count, Pivot, PixelsPerUnit, Border, swapped, _rows, palette.Name, IsShadow);
     }
 
     public override string ToString() => $"{Name} {FrameWidth}x{FrameHeight} x{Frames.Count}";

@@ -23,7 +23,7 @@ namespace Bogwarden.Engine.Graphics;
 /// (12 rows of 12 characters)
 /// </code>
 /// <list type="bullet">
-/// <item><c>sheet NAME WxH [frames=N] [pivot=X,Y] [ppu=P] [border=L,R,T,B]</c> starts a sheet. NAME is letters,
+/// <item><c>sheet NAME WxH [frames=N] [pivot=X,Y] [ppu=P] [border=L,R,T,B] [shadow]</c> starts a sheet. NAME is letters,
 /// digits, '_' and '-', unique in the file. W and H are the frame size in pixels (1 to 4096). frames defaults to
 /// 1; pivot (fractions from the top-left, y down) to 0.5,0.5; ppu to 16; border (nine-slice, in pixels: left,
 /// right, top, bottom) to 0,0,0,0.</item>
@@ -69,6 +69,7 @@ public static partial class SpriteSheetParser
         public Vector2 Pivot = Sprite.CenterPivot;
         public float PixelsPerUnit = Sprite.DefaultPixelsPerUnit;
         public SpriteBorder Border;
+        public bool IsShadow;
         public bool Bad;
         public bool WidthReported;
         public readonly HashSet<char> ReportedUnknown = new();
@@ -173,7 +174,7 @@ public static partial class SpriteSheetParser
             var used = palette.Where(p => sheet.Rows.Any(r => r.Contains(p.Key))).ToDictionary();
             string? paletteName = used.Values.Any(e => e.Key != null) ? basePalette?.Name : null;
             Sheets.Add(new SpriteSheet(sheet.Name, sheet.Width, sheet.Height, sheet.Frames, sheet.Pivot, sheet.PixelsPerUnit,
-                sheet.Border, used, sheet.Rows.ToArray(), paletteName));
+                sheet.Border, used, sheet.Rows.ToArray(), paletteName, sheet.IsShadow));
         }
 
         private void StartSheet(string line, int lineNo)
@@ -185,7 +186,7 @@ public static partial class SpriteSheetParser
             var tokens = TextLines.Tokens(line);
             if (tokens.Count < 3)
             {
-                Error(lineNo, 1, "expected 'sheet NAME WxH [frames=N] [pivot=X,Y] [ppu=P] [border=L,R,T,B]'");
+                Error(lineNo, 1, "expected 'sheet NAME WxH [frames=N] [pivot=X,Y] [ppu=P] [border=L,R,T,B] [shadow]'");
                 _skipping = true;
                 return;
             }
@@ -239,8 +240,11 @@ public static partial class SpriteSheetParser
                 case "border":
                     Bad(sheet, lineNo, valueColumn, $"bad border '{value}' (expected L,R,T,B in pixels)");
                     break;
+                case "shadow" when eq < 0:
+                    sheet.IsShadow = true;
+                    break;
                 default:
-                    Bad(sheet, lineNo, token.Column, $"unknown option '{token.Text}' (frames=, pivot=, ppu=, border=)");
+                    Bad(sheet, lineNo, token.Column, $"unknown option '{token.Text}' (frames=, pivot=, ppu=, border=, shadow)");
                     break;
             }
         }

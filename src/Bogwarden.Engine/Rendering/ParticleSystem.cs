@@ -8,7 +8,9 @@ namespace Bogwarden.Engine.Rendering;
 /// Simple particles as data the host draws: squares (or a sprite) that fly from an emitter shape, fall with
 /// gravity and fade out. Simulated in Update on scaled time, so a pause freezes them. Particles sit in a
 /// preallocated array of <see cref="MaxParticles"/>; emission beyond it is dropped. Randomness comes from the
-/// system's own seeded source, never the gameplay one, so effects do not change a seeded run.
+/// system's own seeded source, never the gameplay one, so effects do not change a seeded run. Every emission
+/// keeps the render quality's share of its particles (<see cref="RenderQuality.ParticleShare"/>), carrying the
+/// fractions over, so lower qualities draw and simulate fewer.
 /// <para>
 /// A cycle lasts <see cref="Duration"/> seconds: <see cref="RateOverTime"/> emits continuously and each burst
 /// fires once per cycle when the cycle time passes it. A looping system starts the next cycle at once; a
@@ -25,6 +27,8 @@ public sealed class ParticleSystem : Renderer
     private float _duration = 1f;
     private float _time;
     private float _emitCarry;
+    // Starts at a half so thinned emissions round rather than floor: a burst of 12 at a quarter share gives 3.
+    private float _shareCarry = 0.5f;
     private bool _playPending;
 
     /// <summary>Seconds in one emission cycle (at least 0.01; smaller values are refused with a warning).</summary>
@@ -136,12 +140,19 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Removes every live particle.</summary>
     public void Clear() => _count = 0;
 
-    /// <summary>Emits <paramref name="count"/> particles now, playing or not (as many as there is room for).</summary>
+    /// <summary>
+    /// Emits <paramref name="count"/> particles now, playing or not: the quality's share of them, as many as there
+    /// is room for.
+    /// </summary>
     public void Emit(int count)
     {
+        if (count <= 0) return;
+        _shareCarry += count * Quality.ParticleShare;
+        int kept = (int)_shareCarry;
+        _shareCarry -= kept;
         var transform = Transform;
         var random = Random;
-        for (int i = 0; i < count && _count < _particles.Length; i++)
+        for (int i = 0; i < kept && _count < _particles.Length; i++)
         {
             var offset = random.InsideUnitCircle * ShapeRadius;
             var direction = ConeAngle >= 360f ? random.OnUnitCircle : VectorMath.Rotate(Vector2.UnitY, random.Range(-ConeAngle * 0.5f, ConeAngle * 0.5f));

@@ -24,6 +24,9 @@ public sealed class RenderSystem
     /// <summary>The back buffer size in pixels, set by the host whenever the window changes.</summary>
     public Vector2 ScreenSize { get; set; } = DefaultScreenSize;
 
+    /// <summary>The drawing quality renderers read; high until something sets it.</summary>
+    public RenderQuality Quality { get; } = new();
+
     /// <summary>The first camera still enabled, in the order cameras were enabled; null when there is none.</summary>
     public Camera? MainCamera => _cameras.Count > 0 ? _cameras[0] : null;
 

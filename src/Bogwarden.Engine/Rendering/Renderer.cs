@@ -35,6 +35,9 @@ public abstract class Renderer : Behaviour, IDrawSource
     /// <summary>The view being drawn, read through the system this renderer registered with, not its object.</summary>
     private protected CameraView DrawnView => (_system ?? World.Rendering).View;
 
+    /// <summary>The drawing quality of the system this renderer registered with.</summary>
+    private protected RenderQuality Quality => (_system ?? World.Rendering).Quality;
+
     internal override void OnEnableInternal()
     {
         _system = World.Rendering;

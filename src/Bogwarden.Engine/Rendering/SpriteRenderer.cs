@@ -7,7 +7,9 @@ namespace Bogwarden.Engine.Rendering;
 /// Draws a sprite at its object's world position, rotated with the transform and sized by the sprite's world
 /// size times the lossy scale (a negative scale axis mirrors like a flip). Draws under things with a lower
 /// world y on the same <see cref="Renderer.SortingOrder"/>, so the nearer thing in a top-down view covers
-/// the farther one. Sprites well outside the camera's view emit nothing.
+/// the farther one. Sprites well outside the camera's view emit nothing, and so do shadow sprites
+/// (<see cref="Sprite.IsShadow"/>) and drop shadows while the quality draws no shadows, and scattered detail whose
+/// <see cref="DetailRank"/> the quality's <see cref="RenderQuality.AmbienceShare"/> does not reach.
 /// </summary>
 public sealed class SpriteRenderer : Renderer
 {
@@ -52,6 +54,13 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Shadow height as a fraction of the sprite's height.</summary>
     public float ShadowSquash { get; set; } = 0.3f;
 
+    /// <summary>
+    /// For scattered ground detail (flowers, tufts): a rank in [0, 1) that is drawn only while it is below the
+    /// quality's <see cref="RenderQuality.AmbienceShare"/>, so spreading ranks evenly over the detail thins it
+    /// evenly. 0 (the default) draws at every quality.
+    /// </summary>
+    public float DetailRank { get; set; }
+
     /// <summary>The drawn size in world units: the sprite's world size times the absolute lossy scale; zero without a sprite.</summary>
     public Vector2 Size
     {
@@ -66,6 +75,10 @@ public sealed class SpriteRenderer : Renderer
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
+        var quality = Quality;
+        bool shadows = quality.Shadows;
+        if (sprite.IsShadow && !shadows) return;
+        if (DetailRank > 0f && DetailRank >= quality.AmbienceShare) return;
         Transform.GetWorldPose(out var position, out float rotation, out var scale);
         var size = sprite.WorldSize * Vector2.Abs(scale);
         if (!DrawnView.Overlaps(position, size.Length())) return;
@@ -75,7 +88,7 @@ public sealed class SpriteRenderer : Renderer
         // Flipping mirrors the texture inside its rectangle, so the pivot mirrors too and the sprite turns about it.
         var pivot = new Vector2(flipX ? 1f - sprite.Pivot.X : sprite.Pivot.X, flipY ? 1f - sprite.Pivot.Y : sprite.Pivot.Y);
 
-        if (DropShadow && Material != MaterialKind.Water && ShadowColor.A > 0f)
+        if (DropShadow && shadows && Material != MaterialKind.Water && ShadowColor.A > 0f)
         {
             // The highest y draws first, so the shadow lies under every sprite of its order.
             ref var shadow = ref list.AddWorld(SortingOrder, float.MaxValue);

@@ -1,12 +1,15 @@
 using System.Numerics;
 using Bogwarden.Engine;
+using Bogwarden.Engine.Rendering;
 
 namespace Tadwick.Bogwarden;
 
 /// <summary>
 /// Sends pooled clouds drifting across the sky at about the player's height: one as the scene starts, then one
 /// every 7 to 10 seconds, each a random step above or below the last and wrapped back into the band around the
-/// player when the step leaves it.
+/// player when the step leaves it. Lower render qualities send only their share of the clouds
+/// (<see cref="RenderQuality.AmbienceShare"/>): the ones left out still draw their
+/// random numbers, so a seeded run goes the same at every quality.
 /// </summary>
 public sealed class CloudSpawner : Behaviour
 {
@@ -36,6 +39,8 @@ public sealed class CloudSpawner : Behaviour
     private float m_cooldown;
     private double m_lastSpawnTime = double.NegativeInfinity;
     private float m_lastSpawnHeight;
+    // Starts full, so the first cloud always comes; a double, so three thirds make a whole.
+    private double m_shareCarry = 1.0;
 
     protected override void Start()
     {
@@ -60,11 +65,15 @@ public sealed class CloudSpawner : Behaviour
         m_lastSpawnHeight = a_height;
         if (cloudTemplates.Length == 0) return;
         var template = cloudTemplates[World.Random.Range(0, cloudTemplates.Length)];
+        var velocity = new Vector2(World.Random.Range(minVelocity.X, maxVelocity.X), World.Random.Range(minVelocity.Y, maxVelocity.Y));
+        float scale = World.Random.Range(minScale, maxScale);
+        bool sent = m_shareCarry >= 1.0;
+        if (sent) m_shareCarry -= 1.0;
+        m_shareCarry += World.Rendering.Quality.AmbienceShare;
+        if (!sent) return;
         float x = (player?.Position.X ?? 0f) + spawnPositionX;
         var cloud = ObjectPool.Instance.GetObject(template, new Vector2(x, a_height), false);
-        var velocity = new Vector2(World.Random.Range(minVelocity.X, maxVelocity.X), World.Random.Range(minVelocity.Y, maxVelocity.Y));
         cloud.GetComponent<CloudMovement>()?.OnSpawn(velocity, despawnPositionX);
-        float scale = World.Random.Range(minScale, maxScale);
         cloud.Transform.LocalScale = new Vector2(scale, scale);
     }
 

@@ -53,6 +53,7 @@ public static class SaveKeys
     public const string PAUSE_ON_FOCUS_LOSS = "pauseOnFocusLoss";
     public const string UI_SCALE = "uiScale";
     public const string KEY_BINDINGS = "keyBindings";
+    public const string QUALITY = "quality";
 
     // The publisher's own keys, kept in the store's native forms without JSON.
     public const string PUBLISHER_COIN = "Coin";

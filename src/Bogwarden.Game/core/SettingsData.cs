@@ -1,3 +1,5 @@
+using Bogwarden.Engine.Rendering;
+
 namespace Tadwick.Bogwarden;
 
 /// <summary>
@@ -31,4 +33,7 @@ public sealed class SettingsData
 
     /// <summary>The desktop's: the size of every screen's words and controls, a factor on the fitted size.</summary>
     public float uiScale = DEFAULT_UI_SCALE;
+
+    /// <summary>The desktop's: the drawing quality, an index of <see cref="QualityLevel"/>.</summary>
+    public int quality = (int)QualityLevel.High;
 }

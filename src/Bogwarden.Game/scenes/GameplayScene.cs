@@ -25,6 +25,7 @@ public static class GameplayScene
     public static readonly Vector2 CAMERA_MARGIN_MIN = new(2f, 4f);
     public static readonly Vector2 CAMERA_MARGIN_MAX = new(2f, 4.5f);
     private static readonly Color s_expColor = new(0.42f, 0.67f, 0.91f);
+    private const float GOLDEN_RATIO_STEP = 0.618034f;
     private static readonly string[] s_decor = ["prop_flowers_red", "prop_flowers_yellow", "prop_flowers_white", "prop_bush", "prop_bush_berries", "prop_rock_small", "prop_reeds"];
 
     /// <summary>The playable rectangle of <paramref name="a_map"/>.</summary>
@@ -184,7 +185,10 @@ public static class GameplayScene
         return marker.Transform;
     }
 
-    /// <summary>Flowers, bushes, rocks and reeds about the field, clear of the places the run needs.</summary>
+    /// <summary>
+    /// Flowers, bushes, rocks and reeds about the field, clear of the places the run needs. Their detail ranks step
+    /// by the golden ratio, so a lower quality thins them evenly over the whole field.
+    /// </summary>
     private static void Scatter(TerrainPainter a_painter, Transform a_parent, GameBoundary a_boundary, RectF[] a_keepClear)
     {
         var random = a_painter.Random;
@@ -193,7 +197,7 @@ public static class GameplayScene
         {
             var at = new Vector2(random.Range(a_boundary.minX + 1f, a_boundary.maxX - 1f), random.Range(a_boundary.minY + 1f, a_boundary.maxY - 1f));
             if (Array.Exists(a_keepClear, r => at.X >= r.X && at.X <= r.Right && at.Y >= r.Y && at.Y <= r.Bottom)) continue;
-            a_painter.Place(a_parent, "Decor", s_decor[random.Range(0, s_decor.Length)], at);
+            a_painter.Place(a_parent, "Decor", s_decor[random.Range(0, s_decor.Length)], at).DetailRank = (i * GOLDEN_RATIO_STEP) % 1f;
         }
     }
 
@@ -226,7 +230,8 @@ public static class GameplayScene
         var hud = canvas.GameObject.AddComponent<RunHud>();
         hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
         hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
-        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-36, 24), new Vector2(260, 64), TextAlignment.Right);
+        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-36, 24), new Vector2(260, 64), TextAlignment.Right)
+            .GameObject.AddComponent<MapNameText>().mapType = a_map.MapType;
         BuildKillCounter(a_app, a_ui, canvas.RectTransform);
 
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);

@@ -119,6 +119,19 @@ public class SpriteSheetParserTests
     }
 
     [Fact]
+    public void A_shadow_sheet_marks_every_frame_through_recolouring_and_packing()
+    {
+        var (sheets, errors) = Parse("sheet blob 2x1 frames=2 shadow\npalette: g=@grass\ngggg\nsheet plain 1x1\npalette: g=@grass\ng");
+        Assert.Empty(errors);
+        var autumn = new Palette("Autumn", new Dictionary<string, Color> { ["grass"] = Color.FromBytes(0xc2, 0x80, 0x30) });
+        var frames = sheets[0].Recolor(autumn).Frames.Concat(sheets[1].Frames).ToArray();
+
+        Assert.True(AtlasPacker.TryPack(frames, out var packed, out _));
+
+        Assert.Equal([true, true, false], packed.Sprites.Select(s => s.IsShadow));
+    }
+
+    [Fact]
     public void Palette_files_parse_and_report_bad_entries_by_column()
     {
         var errors = new List<ArtError>();

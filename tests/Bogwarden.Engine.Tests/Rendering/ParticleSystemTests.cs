@@ -38,6 +38,28 @@ public class ParticleSystemTests
         Assert.True(system.IsPlaying);
     }
 
+    [Theory]
+    [InlineData(QualityLevel.Low, 3, 5)]
+    [InlineData(QualityLevel.Medium, 6, 10)]
+    [InlineData(QualityLevel.High, 12, 20)]
+    public void EmissionKeepsTheQualitysShareOfItsParticles(QualityLevel level, int fromBurst, int fromTwentySingles)
+    {
+        _host.World.Rendering.Quality.SetLevel((int)level);
+        var system = AddSystem(s =>
+        {
+            s.Looping = false;
+            s.StartLifetime = 100f;
+            s.Bursts.Add(new ParticleBurst(0f, 12));
+        });
+        _host.Step();
+        Assert.Equal(fromBurst, system.ParticleCount);
+
+        // Single particles at a time carry their fractions over rather than all rounding away.
+        system.Clear();
+        for (int i = 0; i < 20; i++) system.Emit(1);
+        Assert.Equal(fromTwentySingles, system.ParticleCount);
+    }
+
     [Fact]
     public void ParticlesExpireAfterTheirLifetimeAndANonLoopingSystemStops()
     {

@@ -59,6 +59,8 @@ public sealed class RenderAllocationTests
             var renderer = toggled[f % toggled.Count];
             renderer.Enabled = !renderer.Enabled;
             if (f % 30 == 0) camera.Shake(0.3f, 0.2f);
+            // Every quality level takes its turn: thinning and leaving out shadows allocate nothing either.
+            if (f % 40 == 0) world.Rendering.Quality.SetLevel(f / 40 % RenderQuality.LevelCount);
             camera.Transform.Position = new Vector2(MathF.Sin(f * 0.05f) * 3f, 0f);
             world.Step(1f / 60f);
             world.Rendering.Render(list);

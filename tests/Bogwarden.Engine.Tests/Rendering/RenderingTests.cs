@@ -91,6 +91,38 @@ public class RenderingTests
         Assert.Equal(MaterialKind.FlatColor, _list[0].Material); // the shadow lies under its sprite
     }
 
+    [Theory]
+    [InlineData(QualityLevel.Low, 1)]
+    [InlineData(QualityLevel.Medium, 4)]
+    [InlineData(QualityLevel.High, 5)]
+    public void LowerQualitiesLeaveOutShadowsAndThinScatteredDetailByRank(QualityLevel level, int drawn)
+    {
+        AddSprite("body", Vector2.Zero).DropShadow = true;
+        AddSprite("shadow", new Vector2(0, -1)).Sprite = new Sprite("shadow", new Image(16, 8), new PixelRect(0, 0, 16, 8), isShadow: true);
+        // A third of the detail at the low quality, two thirds at the medium one.
+        AddSprite("flower", new Vector2(1, 0)).DetailRank = 0.5f;
+        AddSprite("tuft", new Vector2(2, 0)).DetailRank = 0.8f;
+
+        _host.World.Rendering.Quality.SetLevel((int)level);
+        _host.World.Rendering.Render(_list);
+
+        Assert.Equal(drawn, _list.Count);
+    }
+
+    [Fact]
+    public void AQualityLevelOutOfRangeIsRefusedAndTheLevelStays()
+    {
+        var quality = _host.World.Rendering.Quality;
+        quality.SetLevel((int)QualityLevel.Medium);
+        using var log = Log.Capture();
+
+        Assert.False(quality.SetLevel(RenderQuality.LevelCount));
+        Assert.False(quality.SetLevel(-1));
+
+        Assert.Equal(QualityLevel.Medium, quality.Level);
+        Assert.Equal(2, log.Lines.Count(e => e.Level == LogLevel.Warning));
+    }
+
     [Fact]
     public void SpritesOutsideTheViewAreCulled()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Hosting;
+using Bogwarden.Engine.Rendering;
 
 namespace Tadwick.Bogwarden.Tests;
 
@@ -65,5 +66,40 @@ public class CloudSpawnerTests
         clouds.Clear();
         host.World.FindObjectsOfType(clouds, includeInactive: true);
         Assert.InRange(clouds.Count, 1, 3);
+    }
+
+    [Fact]
+    public void Lower_qualities_send_their_share_of_the_clouds_and_draw_the_same_random_numbers()
+    {
+        var high = FlyClouds(QualityLevel.High);
+        var medium = FlyClouds(QualityLevel.Medium);
+        var low = FlyClouds(QualityLevel.Low);
+
+        Assert.InRange(high.Clouds, 10, 15);
+        // A third: the first cloud, then every third; two thirds: two of every three.
+        Assert.Equal((high.Clouds + 2) / 3, low.Clouds);
+        Assert.InRange(medium.Clouds, high.Clouds * 2 / 3, high.Clouds * 2 / 3 + 1);
+        Assert.Equal(high.NextRandom, medium.NextRandom);
+        Assert.Equal(high.NextRandom, low.NextRandom);
+    }
+
+    // 100 s of clouds that never leave; how many came, and what the random source draws next.
+    private static (int Clouds, int NextRandom) FlyClouds(QualityLevel a_level)
+    {
+        var host = new HeadlessHost(FRAME);
+        GameRandom.InitState(7);
+        host.World.Rendering.Quality.SetLevel((int)a_level);
+        var cloud = new Template("Cloud", a_root => a_root.AddComponent<CloudMovement>());
+        host.LoadScene("Sky", _ =>
+        {
+            var spawner = new GameObject("Clouds").AddComponent<CloudSpawner>();
+            spawner.cloudTemplates = [cloud];
+            spawner.despawnPositionX = float.PositiveInfinity;
+        });
+        host.Step();
+        while (host.World.Time.Time < 100.0) host.Step();
+        var clouds = new List<CloudMovement>();
+        host.World.FindObjectsOfType(clouds);
+        return (clouds.Count, host.World.Random.Range(0, int.MaxValue));
     }
 }

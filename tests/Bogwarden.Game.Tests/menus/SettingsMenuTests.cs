@@ -2,6 +2,7 @@ using System.Globalization;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Display;
 using Bogwarden.Engine.Hosting;
+using Bogwarden.Engine.Rendering;
 using Bogwarden.Engine.Storage;
 
 namespace Tadwick.Bogwarden.Tests;
@@ -126,5 +127,32 @@ public class SettingsMenuTests
         menu.SetResolution(0);
         Assert.Equal(new ScreenMode(800, 600, 60), screen.Current);
         Assert.Equal(800, ESHelper.Load(SaveKeys.RESOLUTION_WIDTH, SaveKeys.SETTINGS_FILE, 0));
+    }
+
+    [Fact]
+    public void The_quality_starts_high_is_saved_when_changed_and_applied_at_the_next_start()
+    {
+        var (host, menu) = Build();
+        Assert.Equal(QualityLevel.High, host.World.Rendering.Quality.Level);
+
+        menu.SetQuality((int)QualityLevel.Low);
+        Assert.Equal(QualityLevel.Low, host.World.Rendering.Quality.Level);
+        menu.SetQuality(RenderQuality.LevelCount); // no such level: nothing changes
+        Assert.Equal(QualityLevel.Low, host.World.Rendering.Quality.Level);
+
+        var (restarted, _) = Build();
+        Assert.Equal(QualityLevel.Low, restarted.World.Rendering.Quality.Level);
+    }
+
+    [Theory]
+    [InlineData("7")]
+    [InlineData("-1")]
+    [InlineData("\"high\"")]
+    public void A_bad_saved_quality_draws_at_the_high_quality(string a_json)
+    {
+        m_store.SetString(SaveKeys.QUALITY, a_json);
+        var (host, menu) = Build();
+        Assert.Equal(QualityLevel.High, host.World.Rendering.Quality.Level);
+        Assert.Equal((int)QualityLevel.High, menu.Settings.quality);
     }
 }

@@ -1,7 +1,9 @@
 using Bogwarden.Engine;
 using Bogwarden.Engine.Input;
+using Bogwarden.Engine.Localization;
 using Bogwarden.Engine.UI;
 using Bogwarden.Engine.Physics;
+using UiText = Bogwarden.Engine.UI.Text;
 
 namespace Tadwick.Bogwarden.Tests;
 
@@ -13,9 +15,7 @@ public class GameplaySceneTests
     public void The_hud_shows_the_clock_day_one_then_day_two_and_the_arm_follows_the_clock()
     {
         using var game = new SpineApp(SCENE);
-        var clock = TimeKeeper.Instance;
-        clock.dayLengthSeconds = 2f;
-        clock.betweenDaysLengthSeconds = 1f;
+        var clock = ShortDays();
         var hud = game.Find<RunHud>();
         var arm = game.Find<HudClockArm>();
 
@@ -28,6 +28,40 @@ public class GameplaySceneTests
         game.RunSeconds(1.6f);
         Assert.Equal("天 2", hud.dayDisplay.Content);
         Assert.Equal("00:02", hud.timerDisplay.Content);
+    }
+
+    [Fact]
+    public void In_english_the_day_label_and_the_map_name_are_english_and_chinese_comes_back_unchanged()
+    {
+        using var game = new SpineApp(SCENE);
+        var clock = ShortDays();
+        var localization = game.World.States.Find<LocalizationSystem>()!;
+        var chinese = localization.SelectedLocale!;
+        var day = game.Find<RunHud>().dayDisplay!;
+        var mapName = game.FindNamed<UiText>("Map Name");
+
+        localization.SelectedLocale = localization.GetLocale("en");
+        game.Step();
+        Assert.Equal(("Day 1", "Summer I"), (day.Content, mapName.Content));
+        game.RunSeconds(2.1f);
+        Assert.Equal("Day 2", day.Content);
+
+        localization.SelectedLocale = chinese;
+        game.Step();
+        Assert.Equal((clock.DayLabel, "夏天I"), (day.Content, mapName.Content));
+        // Every map's Chinese name is its own display name, and every map has an English one.
+        foreach (var map in MapInfo.All) Assert.Equal(map.DisplayName, MapNames.Get(game.World, map.MapType));
+        localization.SelectedLocale = localization.GetLocale("en");
+        foreach (var map in MapInfo.All) Assert.Matches("^(Summer|Winter|Autumn|Spring) I{1,3}V?$", MapNames.Get(game.World, map.MapType));
+    }
+
+    // Days of 2 s with 1 s between them, so a test sees the second day soon.
+    private static TimeKeeper ShortDays()
+    {
+        var clock = TimeKeeper.Instance;
+        clock.dayLengthSeconds = 2f;
+        clock.betweenDaysLengthSeconds = 1f;
+        return clock;
     }
 
     [Fact]

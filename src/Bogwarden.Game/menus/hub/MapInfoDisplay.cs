@@ -20,7 +20,7 @@ public sealed class MapInfoDisplay : Behaviour
     {
         bool locked = HubUnlocks.IsLocked(World, a_map.unlockCondition);
         if (mapImage != null) mapImage.Sprite = locked ? achievementBlockedSprite : mapSprites?.Invoke(a_map.MapSprite);
-        if (mapNameDisplay != null) mapNameDisplay.Content = a_map.MapName;
+        if (mapNameDisplay != null) mapNameDisplay.Content = MapNames.Get(World, a_map.mapType);
         if (mapInfoDisplayDisplay != null) mapInfoDisplayDisplay.Content = locked ? HubUnlocks.UnlockText(World, a_map.unlockCondition) : a_map.MapDescription;
     }
 }

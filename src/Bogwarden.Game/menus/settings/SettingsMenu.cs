@@ -1,5 +1,6 @@
 using Bogwarden.Engine;
 using Bogwarden.Engine.Display;
+using Bogwarden.Engine.Rendering;
 using Bogwarden.Engine.UI;
 
 namespace Tadwick.Bogwarden;
@@ -21,6 +22,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
     public Slider? uiScaleSlider;
     public Dropdown? resolutionDropdown;
     public Dropdown? gameSpeedDropdown;
+    public Dropdown? qualityDropdown;
     public Toggle? fullscreenToggle;
     public Toggle? vsyncToggle;
     public Toggle? plantWeaponsFirstToggle;
@@ -53,6 +55,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         m_didInit = true;
         TryLoadSaveData();
         PrepareResolutions();
+        World.Rendering.Quality.SetLevel(m_settingsData.quality);
         ShowRecord();
         int speedIndex = GameSpeedOptions.IndexOf(m_settingsData.gameSpeed);
         if (speedIndex >= 0)
@@ -101,6 +104,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
             dataOptIn = Load(SaveKeys.DATA_OPT_IN, d.dataOptIn),
             pauseOnFocusLoss = Load(SaveKeys.PAUSE_ON_FOCUS_LOSS, d.pauseOnFocusLoss),
             uiScale = Load(SaveKeys.UI_SCALE, d.uiScale),
+            quality = Load(SaveKeys.QUALITY, d.quality),
         };
         // A speed of 0 (or one no option offers) would stand the game still at every run start.
         if (GameSpeedOptions.IndexOf(s.gameSpeed) < 0)
@@ -111,6 +115,11 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         s.musicVolume = Math.Clamp(s.musicVolume, 0f, 1f);
         s.soundEffectsVolume = Math.Clamp(s.soundEffectsVolume, 0f, 1f);
         s.attackTransparency = Math.Clamp(s.attackTransparency, 0f, 1f);
+        if ((uint)s.quality >= RenderQuality.LevelCount)
+        {
+            Log.Warning($"Saved quality {s.quality} is no level; drawing at {(QualityLevel)d.quality}", this);
+            s.quality = d.quality;
+        }
         s.uiScale = float.IsFinite(s.uiScale) ? Math.Clamp(s.uiScale, SettingsData.MIN_UI_SCALE, SettingsData.MAX_UI_SCALE) : SettingsData.DEFAULT_UI_SCALE;
         m_settingsData = s;
         GlobalSettingsData.Instance.SettingsData = s;
@@ -198,6 +207,15 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         SaveField(a_on, SaveKeys.VSYNC);
     }
 
+    /// <summary>Switches the drawing quality to level <paramref name="a_index"/> (0 low to 2 high) and saves it.</summary>
+    public void SetQuality(int a_index)
+    {
+        if (!World.Rendering.Quality.SetLevel(a_index)) return;
+        m_settingsData.quality = a_index;
+        qualityDropdown?.SetValueWithoutNotify(a_index);
+        SaveField(a_index, SaveKeys.QUALITY);
+    }
+
     public void SetResolution(int a_index)
     {
         if ((uint)a_index >= (uint)m_resolutions.Count) return;
@@ -241,6 +259,7 @@ public sealed class SettingsMenu : Behaviour, IManualAimSetting
         pauseOnFocusLossToggle?.SetIsOnWithoutNotify(s.pauseOnFocusLoss);
         attackTransparencySlider?.SetValueWithoutNotify(s.attackTransparency);
         uiScaleSlider?.SetValueWithoutNotify(s.uiScale);
+        qualityDropdown?.SetValueWithoutNotify(s.quality);
     }
 
     // Stores a switch, moves its toggle to match and saves it.

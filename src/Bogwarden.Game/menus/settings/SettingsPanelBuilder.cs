@@ -18,6 +18,9 @@ public static class SettingsPanelBuilder
     private const float ROW_HEIGHT = 72f;
     private const float FIRST_ROW_Y = 136f;
 
+    // The quality drop-down's options, low to high, as keys of the table.
+    private static readonly string[] QUALITY_KEYS = ["qualityLow", "qualityMedium", "qualityHigh"];
+
     /// <summary>The panel, hidden; <paramref name="a_back"/> is its Back button, <paramref name="a_first"/> what selection starts on.</summary>
     public static SettingsMenu Build(UiBuilder a_ui, RectTransform a_parent, out Button a_back, out Selectable a_first)
     {
@@ -40,6 +43,13 @@ public static class SettingsPanelBuilder
         resolution.onValueChanged.AddListener(menu.SetResolution);
         RowLabel(a_ui, rect, "resolution", 0, row++);
         menu.resolutionDropdown = resolution;
+        var quality = a_ui.Dropdown(rect, "Quality", top, Control(0, row), new Vector2(300, 70), QUALITY_KEYS);
+        var qualityNames = quality.GameObject.AddComponent<LocalizedOptions>();
+        qualityNames.table = TABLE;
+        qualityNames.keys = QUALITY_KEYS;
+        quality.onValueChanged.AddListener(menu.SetQuality);
+        RowLabel(a_ui, rect, "quality", 0, row++);
+        menu.qualityDropdown = quality;
         menu.musicSlider = Slider(a_ui, rect, "music", row++, menu.SetMusicVolume);
         menu.soundEffectsSlider = Slider(a_ui, rect, "effects", row++, menu.SetSoundEffectsVolume);
         menu.attackTransparencySlider = Slider(a_ui, rect, "attackTransparency", row++, menu.SetAttackTransparency);
