@@ -230,7 +230,7 @@ public static class GameplayScene
         var hud = canvas.GameObject.AddComponent<RunHud>();
         hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
         hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
-        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-36, 24), new Vector2(260, 64), TextAlignment.Right)
+        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-44, 24), new Vector2(252, 64), TextAlignment.Right)
             .GameObject.AddComponent<MapNameText>().mapType = a_map.MapType;
         BuildKillCounter(a_app, a_ui, canvas.RectTransform);
 
@@ -248,7 +248,7 @@ public static class GameplayScene
         var icon = UiBuilder.Place(a_parent.AddChild("Kill Icon"), topRight, new Vector2(-236, 112), new Vector2(56, 56)).GameObject.AddComponent<UiImage>();
         icon.Sprite = a_app.Art.GetSprite(KILL_ICON);
         icon.RaycastTarget = false;
-        var count = a_ui.Label(a_parent, "Kill Count", "0", 40f, topRight, new Vector2(-36, 108), new Vector2(180, 64), TextAlignment.Right);
+        var count = a_ui.Label(a_parent, "Kill Count", "0", 40f, topRight, new Vector2(-44, 108), new Vector2(172, 64), TextAlignment.Right);
         count.GameObject.AddComponent<KillCounterDisplay>();
     }
 
