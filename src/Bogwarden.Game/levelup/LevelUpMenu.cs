@@ -13,6 +13,7 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public sealed class LevelUpMenu : Singleton<LevelUpMenu>, ILevelUpMenu
 {
+    public const string TABLE = "LevelUp";
     public const string REROLL_TEXT_PREFIX = "刷新 (";
     public const string REROLL_TEXT_SUFFIX = ")";
 
@@ -170,12 +171,12 @@ public sealed class LevelUpMenu : Singleton<LevelUpMenu>, ILevelUpMenu
         UpdateRerollDisplay();
     }
 
-    /// <summary>Shows the reroll button only while rerolls are left, captioned "刷新 (n)".</summary>
+    /// <summary>Shows the reroll button only while rerolls are left, captioned "刷新 (n)" ("Reroll (n)" in English).</summary>
     public void UpdateRerollDisplay()
     {
         if (rerollButton == null) return;
         rerollButton.GameObject.SetActive(m_rerolls > 0);
-        if (m_rerollDisplay != null) m_rerollDisplay.Content = REROLL_TEXT_PREFIX + Invariant.Format(m_rerolls) + REROLL_TEXT_SUFFIX;
+        if (m_rerollDisplay != null) m_rerollDisplay.Content = GameTexts.Get(World, TABLE, "reroll", REROLL_TEXT_PREFIX) + Invariant.Format(m_rerolls) + REROLL_TEXT_SUFFIX;
     }
 
     public void SetButtonsInteractable(bool a_interactable)

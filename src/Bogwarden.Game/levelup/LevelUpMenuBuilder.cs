@@ -46,7 +46,7 @@ public static class LevelUpMenuBuilder
 
         Dim(screen, a_art);
 
-        a_ui.Label(screen, "Title", "升级！选择一项奖励", 56f, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1200f, 90f));
+        UiBuilder.Translated(a_ui.Label(screen, "Title", "升级！选择一项奖励", 56f, new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(1200f, 90f)), LevelUpMenu.TABLE, "title");
 
         var row = UiBuilder.Place(screen.AddChild("Cards"), s_centre, new Vector2(0f, 30f), new Vector2(CARD_SPACING * a_cardCount, s_cardSize.Y));
         var cards = new LevelUpRewardButton[a_cardCount];
@@ -56,7 +56,7 @@ public static class LevelUpMenuBuilder
         var reroll = a_ui.Button(screen, "Reroll", LevelUpMenu.REROLL_TEXT_PREFIX + "0" + LevelUpMenu.REROLL_TEXT_SUFFIX,
             new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(360f, 100f));
         // Below the HUD's map name, clear of the cards.
-        var stats = a_ui.Button(screen, "Stats", "属性", new Vector2(1f, 0f), new Vector2(-60f, 112f), new Vector2(240f, 100f));
+        var stats = a_ui.LocalizedButton(screen, "Stats", "Run", "stats", new Vector2(1f, 0f), new Vector2(-60f, 112f), new Vector2(240f, 100f));
         stats.onClick.AddListener(menu.ToggleStatsDisplay);
 
         menu.canvasObject = canvas.GameObject;

@@ -11,6 +11,9 @@ namespace Tadwick.Bogwarden;
 /// <summary>One reward card: title, picture, the reward's lines, how often it was taken, and a frame in its rarity's colours.</summary>
 public sealed class LevelUpRewardButton : Behaviour
 {
+    public const string REWARDS_TABLE = "Rewards";
+    public const string REWARD_TEXTS_TABLE = "RewardTexts";
+
     public Button? mainButton;
     public UiText? rewardTitle;
     public UiText? statChangesDisplay;
@@ -61,23 +64,33 @@ public sealed class LevelUpRewardButton : Behaviour
     {
         m_boundReward = a_reward;
         var props = a_reward.RewardsSO;
-        if (rewardTitle != null) rewardTitle.Content = props.displayTitle;
+        if (rewardTitle != null) rewardTitle.Content = GameTexts.Get(World, REWARDS_TABLE, props.id, props.displayTitle);
         if (rewardImage != null) rewardImage.Sprite = props.displaySprite;
-        if (statChangesDisplay != null) statChangesDisplay.Content = GetStatChangesString(props.reward);
+        if (statChangesDisplay != null) statChangesDisplay.Content = GetStatChangesString(props.reward, props.id);
         if (quantityDisplay != null) quantityDisplay.Content = GetQuantityString(a_reward.NumTimesSelected, props.maxQuantity);
         ApplyRarity(props.rarity);
     }
 
-    /// <summary>Each special reward's text, then each stat change's line, every one followed by a line break.</summary>
-    public static string GetStatChangesString(LevelUpReward a_reward)
+    /// <summary>
+    /// Each special reward's text, then each stat change's line, every one followed by a line break. With the
+    /// reward's id the special texts are in the selected language (<see cref="SpecialTextKey"/> of "RewardTexts").
+    /// </summary>
+    public static string GetStatChangesString(LevelUpReward a_reward, string a_rewardId = "")
     {
         var text = new StringBuilder();
-        foreach (var template in a_reward.customRewardTemplates)
-            text.Append(template.Peek<CustomLevelReward>()?.RewardText ?? "").Append('\n');
+        var templates = a_reward.customRewardTemplates;
+        for (int i = 0; i < templates.Count; i++)
+        {
+            string chinese = templates[i].Peek<CustomLevelReward>()?.RewardText ?? "";
+            text.Append(a_rewardId.Length == 0 ? chinese : GameTexts.Get(REWARD_TEXTS_TABLE, SpecialTextKey(a_rewardId, i), chinese)).Append('\n');
+        }
         foreach (var option in a_reward.statChanges)
             text.Append(option.GetStatChangeLine()).Append('\n');
         return text.ToString();
     }
+
+    /// <summary>The key of a reward's special text: the reward's id for its first, then the id, "." and the index ("noahs_ark.1").</summary>
+    public static string SpecialTextKey(string a_rewardId, int a_index) => a_index == 0 ? a_rewardId : a_rewardId + "." + Invariant.Format(a_index);
 
     /// <summary>"times / max", both in decimal: 0 / 3 for a reward never taken.</summary>
     public static string GetQuantityString(int a_timesSelected, int a_maxQuantity) =>

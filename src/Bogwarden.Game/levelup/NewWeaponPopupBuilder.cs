@@ -30,14 +30,14 @@ public static class NewWeaponPopupBuilder
         LevelUpMenuBuilder.Dim(screen, a_art);
 
         var panel = a_ui.Panel(screen, "Panel", s_centre, Vector2.Zero, new Vector2(820f, 720f)).RectTransform;
-        a_ui.Label(panel, "Title", TITLE, 60f, s_centre, new Vector2(0f, -280f), new Vector2(760f, 80f));
+        UiBuilder.Translated(a_ui.Label(panel, "Title", TITLE, 60f, s_centre, new Vector2(0f, -280f), new Vector2(760f, 80f)), LevelUpMenu.TABLE, "newWeapon");
         var pictureRect = UiBuilder.Place(panel.AddChild("Weapon Picture"), s_centre, new Vector2(0f, -110f), new Vector2(PICTURE_SIZE, PICTURE_SIZE));
         var picture = pictureRect.GameObject.AddComponent<UiImage>();
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         popup.weaponImageDisplay = picture;
         popup.weaponNameDisplay = a_ui.Label(panel, "Weapon Name", "", 52f, s_centre, new Vector2(0f, 55f), new Vector2(760f, 70f));
-        a_ui.Label(panel, "Hint", HINT, 32f, s_centre, new Vector2(0f, 130f), new Vector2(760f, 50f));
+        UiBuilder.Translated(a_ui.Label(panel, "Hint", HINT, 32f, s_centre, new Vector2(0f, 130f), new Vector2(760f, 50f)), LevelUpMenu.TABLE, "newWeaponHint");
 
         var close = a_ui.LocalizedButton(panel, "Close Button", "Hub", "close", s_centre, new Vector2(0f, 250f), new Vector2(320f, 90f));
         UiBuilder.Juice(close);

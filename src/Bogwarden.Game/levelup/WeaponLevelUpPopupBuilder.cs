@@ -36,7 +36,7 @@ public static class WeaponLevelUpPopupBuilder
         LevelUpMenuBuilder.Dim(screen, a_art);
 
         var panel = a_ui.Panel(screen, "Panel", s_centre, Vector2.Zero, new Vector2(1080f, 760f)).RectTransform;
-        a_ui.Label(panel, "Title", TITLE, 48f, s_centre, new Vector2(0f, -310f), new Vector2(1000f, 70f));
+        UiBuilder.Translated(a_ui.Label(panel, "Title", TITLE, 48f, s_centre, new Vector2(0f, -310f), new Vector2(1000f, 70f)), LevelUpMenu.TABLE, "weaponLevelUp");
         var pictureRect = UiBuilder.Place(panel.AddChild("Weapon Picture"), s_centre, new Vector2(-260f, -190f), new Vector2(128f, 128f));
         var picture = pictureRect.GameObject.AddComponent<UiImage>();
         picture.PreserveAspect = true;

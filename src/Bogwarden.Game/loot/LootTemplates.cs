@@ -99,12 +99,12 @@ public static class LootTemplates
         var group = canvas.GameObject.AddComponent<CanvasGroup>();
         var screen = canvas.RectTransform;
         a_ui.Panel(screen, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900f, 760f));
-        a_ui.Label(screen, "Title", "宝箱！", 64f, new Vector2(0.5f, 0.5f), new Vector2(0f, 280f), new Vector2(800f, 90f));
+        UiBuilder.Translated(a_ui.Label(screen, "Title", "宝箱！", 64f, new Vector2(0.5f, 0.5f), new Vector2(0f, 280f), new Vector2(800f, 90f)), GameTexts.SCREENS_TABLE, "chest");
         var pictureRect = UiBuilder.Place(screen.AddChild("Chest"), new Vector2(0.5f, 0.5f), new Vector2(0f, 30f), new Vector2(384f, 384f));
         var picture = pictureRect.GameObject.AddComponent<UiImage>();
         var frames = new[] { a_art.GetSprite("drop_boss_chest/0"), a_art.GetSprite("drop_boss_chest/1"), a_art.GetSprite("drop_boss_chest/2") };
         picture.Sprite = frames[0];
-        var lockButton = a_ui.Button(screen, "Lock", "点击开锁", new Vector2(0.5f, 0.5f), new Vector2(0f, -280f), new Vector2(420f, 110f));
+        var lockButton = UiBuilder.Translated(a_ui.Button(screen, "Lock", "点击开锁", new Vector2(0.5f, 0.5f), new Vector2(0f, -280f), new Vector2(420f, 110f)), GameTexts.SCREENS_TABLE, "chestLock");
         lockButton.onClick.AddListener(chest.ShakeLock);
         chest.onLockShaken.AddListener(a_clicks =>
         {

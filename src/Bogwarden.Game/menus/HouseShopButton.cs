@@ -36,7 +36,7 @@ public sealed class HouseShopButton : Behaviour
     public void BindCosmetic()
     {
         if (cosmeticProps == null) return;
-        if (nameDisplay != null) nameDisplay.Content = cosmeticProps.displayName;
+        if (nameDisplay != null) nameDisplay.Content = HouseShopMenu.DisplayName(World, cosmeticProps);
         if (decorIcon != null) decorIcon.Sprite = cosmeticProps.sprite;
         if (buttonCaption == null) return;
         var record = cosmeticProps.saveData;

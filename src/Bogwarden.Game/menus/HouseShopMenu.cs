@@ -33,10 +33,18 @@ public sealed class HouseShopMenu : HubChooserPanel
 
     public void UpdateCurrencyDisplay() => currencyDisplay?.Refresh();
 
+    /// <summary>Decorations' names and descriptions in languages other than Chinese, keyed by the decoration's name ("rug_round").</summary>
+    public const string NAMES_TABLE = "Decor";
+    public const string DESCRIPTIONS_TABLE = "DecorDescriptions";
+
+    /// <summary>The decoration's name in <paramref name="a_world"/>'s selected language.</summary>
+    public static string DisplayName(World a_world, HouseCosmeticProps a_props) => GameTexts.Get(a_world, NAMES_TABLE, a_props.name, a_props.displayName);
+
     /// <summary>Shows what <paramref name="a_props"/> is below the cards.</summary>
     public void OnOptionHovered(HouseCosmeticProps a_props)
     {
-        if (descriptionDisplay != null) descriptionDisplay.Content = a_props.displayName + "：" + a_props.description;
+        if (descriptionDisplay != null) descriptionDisplay.Content = DisplayName(World, a_props) + GameTexts.Get(World, GameTexts.SCREENS_TABLE, "nameColon", "：")
+            + GameTexts.Get(World, DESCRIPTIONS_TABLE, a_props.name, a_props.description);
     }
 
     private void OnCosmeticsChanged()

@@ -14,6 +14,9 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public static class UpgradeTreeMenuBuilder
 {
+    /// <summary>The shelves' titles in languages other than Chinese, keyed by the Chinese title ("战斗"), the shelf's only name.</summary>
+    public const string SHELVES_TABLE = "UpgradeShelves";
+
     public const float COLUMN_SPACING = 200f;
     public const float ROW_SPACING = 122f;
     public const float LINK_THICKNESS = 6f;
@@ -127,7 +130,8 @@ public static class UpgradeTreeMenuBuilder
     {
         var corner = Corner(a_shelf.Position);
         var plank = a_ui.Panel(a_panel, a_shelf.Title + " Shelf", s_topLeft, corner, new Vector2(2f * COLUMN_SPACING - 24f, s_nodeSize.Y - 10f));
-        a_ui.Label(plank.RectTransform, "Title", a_shelf.Title, 34f, new Vector2(0.5f, 0.5f), Vector2.Zero, plank.RectTransform.SizeDelta, a_color: UiBuilder.FILL_COLOR);
+        UiBuilder.Translated(a_ui.Label(plank.RectTransform, "Title", a_shelf.Title, 34f, new Vector2(0.5f, 0.5f), Vector2.Zero, plank.RectTransform.SizeDelta, a_color: UiBuilder.FILL_COLOR),
+            SHELVES_TABLE, a_shelf.Title);
         var deco = plank.GameObject.AddComponent<UpgradeTreeDeco>();
         deco.sourceNodes.AddRange(a_shelf.Nodes.Select(n => a_nodes[n]));
         deco.sourceImages.Add(plank);

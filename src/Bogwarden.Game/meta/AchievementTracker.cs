@@ -175,7 +175,7 @@ public sealed class AchievementTracker : Singleton<AchievementTracker>, IUnlockR
     bool IAchievementRecords.IsAchievementComplete(string a_achievementName) => TryParse(a_achievementName, out var achievement) && Instance.IsComplete(achievement);
 
     string IUnlockRecords.GetConditionText(string a_achievementName) =>
-        TryParse(a_achievementName, out var achievement) ? Instance.GetAchievementData(achievement)?.condition ?? a_achievementName : a_achievementName;
+        TryParse(a_achievementName, out var achievement) && Instance.GetAchievementData(achievement) is { } data ? AchievementTexts.Condition(data) : a_achievementName;
 
     void IStatAchievementChecks.InitStatAchievementCallbacks() => Instance.InitStatAchievementCallbacks();
 

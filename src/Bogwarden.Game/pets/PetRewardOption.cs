@@ -83,8 +83,8 @@ public sealed class PetRewardOption : Behaviour
         var manager = PlayerPetManager.InstanceIfPresent;
         m_linkedPet = kind != null && manager != null ? manager.GetPetTemplate(kind.Value) ?? a_template : a_template;
         var pet = m_linkedPet.Peek<PlayerPet>();
-        if (petName != null) petName.Content = pet?.PetName ?? "";
-        if (petDescription != null) petDescription.Content = pet?.Description ?? "";
+        if (petName != null) petName.Content = pet == null ? "" : GameTexts.Get(World, "Pets", pet.PetType.ToString(), pet.PetName);
+        if (petDescription != null) petDescription.Content = pet == null ? "" : GameTexts.Get(World, "PetDescriptions", pet.PetType.ToString(), pet.Description);
         if (petImage != null) petImage.Sprite = pet?.PetSprite;
     }
 

@@ -57,13 +57,16 @@ public sealed class RerollShopOption : Behaviour
         return true;
     }
 
-    /// <summary>Stores <paramref name="a_cost"/> and shows it after the label's caption (its first ten characters, or all of a shorter one).</summary>
+    /// <summary>
+    /// Stores <paramref name="a_cost"/> and shows it after the label's caption (its first ten characters, or all of a
+    /// shorter one; in another language the shop's "rerollCaption" text).
+    /// </summary>
     public void UpdateCostAmount(int a_cost)
     {
         m_cost = a_cost;
         if (costDisplay == null) return;
         m_caption ??= costDisplay.Content[..Math.Min(CAPTION_LENGTH, costDisplay.Content.Length)];
-        costDisplay.Content = m_caption + ShopTill.Format(a_cost);
+        costDisplay.Content = GameTexts.Get(World, RunShopBuilder.TABLE, "rerollCaption", m_caption) + ShopTill.Format(a_cost);
     }
 
     public void OnHover() => m_rerollInfoDisplay?.OnHover(this);

@@ -21,6 +21,8 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 public static class RunShopBuilder
 {
+    /// <summary>The shop's texts in languages other than Chinese, keyed by what they caption ("leave").</summary>
+    public const string TABLE = "Shop";
     public const string OPEN_SPRITE = "prop_shop_stall";
     public const string CLOSED_SPRITE = "prop_shop_stall_closed";
     public const string ARROW_SPRITE = "icon_shop_arrow";
@@ -70,15 +72,15 @@ public static class RunShopBuilder
         shop.shopOpenedFeedbacks = Feedback(canvas.GameObject, "Opened", null, a_sounds, SoundId.UiSpecial);
 
         Dim(screen, a_art);
-        a_ui.Label(screen, "Title", "商店", 64f, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 90f));
+        T(a_ui.Label(screen, "Title", "商店", 64f, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(600f, 90f)), "title");
         a_ui.Panel(screen, "Offers Panel", s_topLeft, new Vector2(60f, 120f), new Vector2(1190f, 860f));
         var infoPanel = a_ui.Panel(screen, "Info Panel", s_topLeft, new Vector2(INFO_X - 20f, 120f), new Vector2(INFO_WIDTH + 40f, 860f));
         // Beside the title, clear of the HUD's corners under the dim.
         var coins = a_ui.Label(screen, "Coins", "", 44f, new Vector2(0.5f, 0f), new Vector2(430f, 36f), new Vector2(300f, 64f), TextAlignment.Left);
         canvas.GameObject.AddComponent<ShopCoinsLabel>().label = coins;
         Icon(screen, a_art, "icon_coin", new Vector2(0.5f, 0f), new Vector2(230f, 40f), new Vector2(56f, 56f));
-        a_ui.Label(screen, "Hints", "Tab/Y: 角色信息    Esc: 离开    Backspace/B: 返回", 28f, s_topLeft, new Vector2(70f, 996f), new Vector2(1100f, 60f),
-            TextAlignment.Left);
+        T(a_ui.Label(screen, "Hints", "Tab/Y: 角色信息    Esc: 离开    Backspace/B: 返回", 28f, s_topLeft, new Vector2(70f, 996f), new Vector2(1100f, 60f),
+            TextAlignment.Left), "hints");
 
         var manager = infoPanel.GameObject.AddComponent<ShopInfoBoxManager>();
         var boxes = infoPanel.RectTransform;
@@ -89,16 +91,16 @@ public static class RunShopBuilder
         var rerollBox = RerollBox(a_ui, boxes);
         shop.infoBoxManager = manager;
 
-        a_ui.Label(screen, "Exp Seeds Label", "经验种子", 36f, s_topLeft, new Vector2(OFFERS_X, 136f), new Vector2(400f, 50f), TextAlignment.Left);
+        T(a_ui.Label(screen, "Exp Seeds Label", "经验种子", 36f, s_topLeft, new Vector2(OFFERS_X, 136f), new Vector2(400f, 50f), TextAlignment.Left), "expSeeds");
         shop.expSeedBuyOptions = SeedRow(a_ui, a_art, screen, canvas.GameObject, a_sounds, SeedType.Exp, a_props.expOfferCount, 190f, expBox, "Exp");
-        a_ui.Label(screen, "Weapon Seeds Label", "武器种子", 36f, s_topLeft, new Vector2(OFFERS_X, 456f), new Vector2(400f, 50f), TextAlignment.Left);
+        T(a_ui.Label(screen, "Weapon Seeds Label", "武器种子", 36f, s_topLeft, new Vector2(OFFERS_X, 456f), new Vector2(400f, 50f), TextAlignment.Left), "weaponSeeds");
         shop.weaponSeedBuyOptions = SeedRow(a_ui, a_art, screen, canvas.GameObject, a_sounds, SeedType.Weapon, a_props.weaponOfferCount, 510f, weaponBox, "Weapon");
 
         var plot = PlotCard(a_ui, a_art, screen, canvas.GameObject, a_sounds, plotBox);
         shop.petOption = PetCard(a_ui, a_art, screen, canvas.GameObject, a_sounds, petBox);
         RerollCard(a_ui, screen, a_sounds, a_props.rerollCaption);
 
-        var leave = a_ui.Button(screen, "Leave Button", "离开", s_topLeft, new Vector2(1560f, 990f), new Vector2(290f, 76f), 36f);
+        var leave = UiBuilder.Translated(a_ui.Button(screen, "Leave Button", "离开", s_topLeft, new Vector2(1560f, 990f), new Vector2(290f, 76f), 36f), TABLE, "leave");
         UiBuilder.Juice(leave);
         leave.onClick.AddListener(shop.CloseShop);
 
@@ -176,7 +178,7 @@ public static class RunShopBuilder
             option.costRoot = cost.GameObject;
             option.quantityDisplay = a_ui.Label(card, "Stock", "", 26f, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(180f, 40f), a_color: UiBuilder.DARK_TEXT_COLOR);
             option.buyButtonGroup = BuyButtons(a_ui, a_screen, card.GameObject, a_name + " " + (i + 1),
-                seedBuyAmounts.Select(n => (n == 0 ? "全部" : "买 " + n, (Action)(n == 0 ? a_box.TryBuyMax : () => a_box.TryBuy(n)))).ToArray());
+                seedBuyAmounts.Select(n => (n == 0 ? "全部" : "买 " + n, n == 0 ? "buyAll" : "buy" + n, (Action)(n == 0 ? a_box.TryBuyMax : () => a_box.TryBuy(n)))).ToArray());
             option.buyConfirmedFeedbacks = Feedback(a_feedbackRoot, "Bought", card.Transform, a_sounds, SoundId.Buy);
             option.buyFailedFeedbacks = Feedback(a_feedbackRoot, "Refused", card.Transform, a_sounds, SoundId.BuyFailed);
             Wire(card, juice, option.OnHover, option.OnHoverEnd, option.OnSelect, option.JudgeTipsPanel);
@@ -191,10 +193,10 @@ public static class RunShopBuilder
         var card = Card(a_ui, a_art, a_screen, "Plot Offer", new Vector2(OFFERS_X, 790f), s_wideCardSize, out var juice);
         var plot = card.GameObject.AddComponent<PlotBuyOption>();
         Icon(card, a_art, "tile_plot_tilled", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
-        a_ui.Label(card, "Name", "农田", 34f, new Vector2(1f, 0f), new Vector2(-20f, 18f), new Vector2(160f, 50f), TextAlignment.Right, UiBuilder.DARK_TEXT_COLOR);
+        T(a_ui.Label(card, "Name", "农田", 34f, new Vector2(1f, 0f), new Vector2(-20f, 18f), new Vector2(160f, 50f), TextAlignment.Right, UiBuilder.DARK_TEXT_COLOR), "plot");
         plot.costRoot = CostRow(a_ui, a_art, card, out plot.costDisplay);
         plot.buttonJuice = juice;
-        plot.buyButtonGroup = BuyButtons(a_ui, a_screen, card.GameObject, "Plot", [("购买", a_box.TryBuy)]);
+        plot.buyButtonGroup = BuyButtons(a_ui, a_screen, card.GameObject, "Plot", [("购买", "buy", a_box.TryBuy)]);
         plot.buyConfirmedFeedbacks = Feedback(a_feedbackRoot, "Plot Bought", card.Transform, a_sounds, SoundId.Buy);
         plot.buyFailedFeedbacks = Feedback(a_feedbackRoot, "Plot Refused", card.Transform, a_sounds, SoundId.BuyFailed);
         Wire(card, juice, plot.OnHover, plot.OnHoverEnd, plot.OnSelect, plot.JudgeTipsPanel);
@@ -209,10 +211,10 @@ public static class RunShopBuilder
         var card = Card(a_ui, a_art, slot, "Pet Card", Vector2.Zero, s_wideCardSize, out var juice);
         pet.crateImage = Icon(card, a_art, "drop_boss_chest/0", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(96f, 96f));
         pet.petImage = Icon(card, a_art, "pet_dog/0", new Vector2(0f, 0.5f), new Vector2(36f, -6f), new Vector2(72f, 72f));
-        a_ui.Label(card, "Name", "宠物", 34f, new Vector2(1f, 0f), new Vector2(-20f, 18f), new Vector2(160f, 50f), TextAlignment.Right, UiBuilder.DARK_TEXT_COLOR);
+        T(a_ui.Label(card, "Name", "宠物", 34f, new Vector2(1f, 0f), new Vector2(-20f, 18f), new Vector2(160f, 50f), TextAlignment.Right, UiBuilder.DARK_TEXT_COLOR), "pet");
         pet.costRoot = CostRow(a_ui, a_art, card, out pet.costDisplay);
         pet.buttonJuice = juice;
-        pet.buyButtonGroup = BuyButtons(a_ui, a_screen, slot.GameObject, "Pet", [("购买", a_box.TryBuy)]);
+        pet.buyButtonGroup = BuyButtons(a_ui, a_screen, slot.GameObject, "Pet", [("购买", "buy", a_box.TryBuy)]);
         pet.buyConfirmedFeedbacks = Feedback(a_feedbackRoot, "Pet Bought", card.Transform, a_sounds, SoundId.Woof);
         pet.buyFailedFeedbacks = Feedback(a_feedbackRoot, "Pet Refused", card.Transform, a_sounds, SoundId.BuyFailed);
         Wire(card, juice, pet.OnHover, pet.OnHoverEnd, pet.OnSelect, null);
@@ -270,7 +272,7 @@ public static class RunShopBuilder
     }
 
     /// <summary>An offer's buy buttons, side by side under the information box, closed until the offer is selected.</summary>
-    private static ShopBuyButtonGroup BuyButtons(UiBuilder a_ui, RectTransform a_screen, GameObject a_owner, string a_name, (string Caption, Action Buy)[] a_buttons)
+    private static ShopBuyButtonGroup BuyButtons(UiBuilder a_ui, RectTransform a_screen, GameObject a_owner, string a_name, (string Caption, string Key, Action Buy)[] a_buttons)
     {
         var group = a_owner.AddComponent<ShopBuyButtonGroup>();
         var juices = new UIButtonJuice[a_buttons.Length];
@@ -278,6 +280,7 @@ public static class RunShopBuilder
         {
             float x = INFO_X + i * (s_buyButtonSize.X + 15f);
             var button = a_ui.Button(a_screen, $"{a_name} Buy {i + 1}", a_buttons[i].Caption, s_topLeft, new Vector2(x, BUY_BUTTONS_Y), s_buyButtonSize, 34f);
+            UiBuilder.Translated(button, TABLE, a_buttons[i].Key);
             button.onClick.AddListener(a_buttons[i].Buy);
             juices[i] = UiBuilder.Juice(button);
             button.GameObject.SetActive(false);
@@ -291,9 +294,9 @@ public static class RunShopBuilder
         var box = Box(a_panel, "Exp Seed Info");
         var display = box.GameObject.AddComponent<ExpSeedInfoDisplay>();
         SeedLines(a_ui, a_art, box, display);
-        display.growthTimeFillBar = Bar(a_ui, a_art, box, "生长时间", 470f, s_growthBar);
-        display.waterFillBar = Bar(a_ui, a_art, box, "浇水需求", 540f, s_waterBar);
-        display.yieldFillBar = Bar(a_ui, a_art, box, "产量", 610f, UiBuilder.FILL_COLOR);
+        display.growthTimeFillBar = Bar(a_ui, a_art, box, "生长时间", "growthTime", 470f, s_growthBar);
+        display.waterFillBar = Bar(a_ui, a_art, box, "浇水需求", "waterNeed", 540f, s_waterBar);
+        display.yieldFillBar = Bar(a_ui, a_art, box, "产量", "yield", 610f, UiBuilder.FILL_COLOR);
         return display;
     }
 
@@ -311,10 +314,12 @@ public static class RunShopBuilder
     {
         var box = Box(a_panel, "Plot Info");
         var display = box.GameObject.AddComponent<PlotBuyInfoDisplay>();
-        Title(a_ui, box, "农田");
+        T(Title(a_ui, box, "农田"), "plot");
         Icon(box, a_art, "tile_plot_tilled", new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(160f, 160f));
         display.costDisplay = Price(a_ui, a_art, box);
-        Paragraph(a_ui, box, 400f, 200f).Content = "解锁农场的下一排田地（8块），可以种下更多种子。";
+        var about = Paragraph(a_ui, box, 400f, 200f);
+        about.Content = "解锁农场的下一排田地（8块），可以种下更多种子。";
+        T(about, "plotAbout");
         return display;
     }
 
@@ -333,9 +338,11 @@ public static class RunShopBuilder
     {
         var box = Box(a_panel, "Reroll Info");
         var display = box.GameObject.AddComponent<RerollBuyInfoDisplay>();
-        Title(a_ui, box, "刷新");
+        T(Title(a_ui, box, "刷新"), "reroll");
         display.costDisplay = Price(a_ui, a_ui.Art, box);
-        Paragraph(a_ui, box, 400f, 220f).Content = "重新抽取商店里的种子和宠物。每次刷新后价格上涨。";
+        var about = Paragraph(a_ui, box, 400f, 220f);
+        about.Content = "重新抽取商店里的种子和宠物。每次刷新后价格上涨。";
+        T(about, "rerollAbout");
         return display;
     }
 
@@ -354,6 +361,9 @@ public static class RunShopBuilder
         return box;
     }
 
+    /// <summary>Keeps <paramref name="a_label"/>, built in Chinese, in the selected language: <paramref name="a_key"/> of the shop's table.</summary>
+    private static UiText T(UiText a_label, string a_key) => UiBuilder.Translated(a_label, TABLE, a_key);
+
     private static UiText Title(UiBuilder a_ui, RectTransform a_box, string a_content) =>
         a_ui.Label(a_box, "Name", a_content, 48f, new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(INFO_WIDTH - 40f, 70f));
 
@@ -371,9 +381,9 @@ public static class RunShopBuilder
     }
 
     /// <summary>A captioned fill bar; returns its fill, whose fill amount the box sets.</summary>
-    private static UiImage Bar(UiBuilder a_ui, ArtLibrary a_art, RectTransform a_box, string a_caption, float a_y, Color a_fill)
+    private static UiImage Bar(UiBuilder a_ui, ArtLibrary a_art, RectTransform a_box, string a_caption, string a_key, float a_y, Color a_fill)
     {
-        a_ui.Label(a_box, a_caption, a_caption, 28f, s_topLeft, new Vector2(20f, a_y - 80f), new Vector2(160f, 44f), TextAlignment.Left);
+        T(a_ui.Label(a_box, a_caption, a_caption, 28f, s_topLeft, new Vector2(20f, a_y - 80f), new Vector2(160f, 44f), TextAlignment.Left), a_key);
         var back = Place(a_box.AddChild(a_caption + " Bar"), s_topLeft, new Vector2(190f, a_y - 72f), new Vector2(INFO_WIDTH - 220f, 28f));
         var backImage = back.GameObject.AddComponent<UiImage>();
         backImage.Color = s_barBack;
@@ -399,10 +409,10 @@ public static class RunShopBuilder
         var dim = overlay.GameObject.AddComponent<UiImage>();
         dim.Color = new Color(0.05f, 0.04f, 0.08f, 0.75f);
         var panel = a_ui.Panel(overlay, "Panel", s_centre, Vector2.Zero, new Vector2(960f, 720f));
-        a_ui.Label(panel.RectTransform, "Title", "角色信息", 52f, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f));
+        T(a_ui.Label(panel.RectTransform, "Title", "角色信息", 52f, new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(800f, 80f)), "playerInfo");
         var lines = a_ui.Label(panel.RectTransform, "Lines", "", 34f, new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(840f, 520f), TextAlignment.Left);
         lines.VerticalAlignment = TextVerticalAlignment.Top;
-        a_ui.Label(panel.RectTransform, "Hint", "Tab/Y/Esc: 关闭", 28f, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(800f, 50f));
+        T(a_ui.Label(panel.RectTransform, "Hint", "Tab/Y/Esc: 关闭", 28f, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(800f, 50f)), "playerInfoHint");
         var summary = root.GameObject.AddComponent<ShopPlayerSummary>();
         summary.lines = lines;
         summary.buyableSeeds = a_seeds;
@@ -421,8 +431,8 @@ public static class RunShopBuilder
         var dim = panelRect.GameObject.AddComponent<UiImage>();
         dim.Color = new Color(0.05f, 0.04f, 0.08f, 0.6f);
         var panel = a_ui.Panel(panelRect, "Panel", s_centre, Vector2.Zero, new Vector2(720f, 360f));
-        a_ui.Label(panel.RectTransform, "Text", a_text, 40f, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(640f, 160f));
-        var close = a_ui.Button(panel.RectTransform, "Close", "知道了", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 90f));
+        T(a_ui.Label(panel.RectTransform, "Text", a_text, 40f, new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(640f, 160f)), "tips");
+        var close = UiBuilder.Translated(a_ui.Button(panel.RectTransform, "Close", "知道了", new Vector2(0.5f, 1f), new Vector2(0f, -40f), new Vector2(300f, 90f)), TABLE, "gotIt");
         UiBuilder.Juice(close);
         panelRect.GameObject.SetActive(false);
         return a_hostTips(panelRect.GameObject, close);

@@ -45,7 +45,7 @@ public sealed class SeedBuyOption : Behaviour
         {
             Log.Debug("111");
             m_availableQuantity = value;
-            if (quantityDisplay != null) quantityDisplay.Content = QUANTITY_PREFIX + ShopTill.Format(value);
+            if (quantityDisplay != null) quantityDisplay.Content = GameTexts.Get(World, RunShopBuilder.TABLE, "stock", QUANTITY_PREFIX) + ShopTill.Format(value);
         }
     }
 

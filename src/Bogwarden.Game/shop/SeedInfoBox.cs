@@ -9,6 +9,9 @@ public abstract class SeedInfoBox : ShopInfoBox<SeedBuyOption>
 {
     public const string QUANTITY_PREFIX = "x ";
 
+    /// <summary>Seeds' names in languages other than Chinese, keyed by the seed's content name ("wheat").</summary>
+    public const string SEEDS_TABLE = "Seeds";
+
     public UiText? seedNameDisplay;
     public UiImage? seedImage;
     public UiText? quantityDisplay;
@@ -38,7 +41,7 @@ public abstract class SeedInfoBox : ShopInfoBox<SeedBuyOption>
     {
         var seed = a_option.BoundSeed;
         if (seed == null) return;
-        if (seedNameDisplay != null) seedNameDisplay.Content = seed.seedName;
+        if (seedNameDisplay != null) seedNameDisplay.Content = GameTexts.Get(World, SEEDS_TABLE, seed.name, seed.seedName);
         if (seedImage != null) seedImage.Sprite = seed.seedBagSprite;
         if (costDisplay != null) costDisplay.Content = ShopTill.Format(a_option.AdjustedCost);
         FillDetails(seed);

@@ -20,8 +20,8 @@ public abstract class CustomStatChange
     /// <summary>The player-facing line for a change of <paramref name="a_amount"/>.</summary>
     public abstract string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat);
 
-    /// <summary>The stat's display name; "" outside the catalogue.</summary>
-    public static string GetStatName(StatType a_stat) => PlayerStat.GetStatName(a_stat);
+    /// <summary>The stat's display name in the selected language; "" outside the catalogue.</summary>
+    public static string GetStatName(StatType a_stat) => StatTexts.Name(a_stat);
 
     /// <summary><see cref="GetStatChangeAmountText(float, StatModification, StatHelpfulness, bool)"/> with the stat's own modification and helpfulness.</summary>
     public static string GetStatChangeAmountText(float a_amount, StatType a_stat, bool a_includeTrailingSpace)

@@ -18,6 +18,6 @@ public sealed class EffectivenessStatChange : CustomStatChange
     public override string GetStatChangeId(StatType a_statToChange, StatType a_otherStat) => Invariant.Format((int)a_statToChange) + "eff";
 
     public override string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat) =>
-        GetStatChangeAmountText(a_amount, StatModification.Percentage, StatHelpfulness.Positive, true)
-        + "未来" + GetStatName(a_statToChange) + "有效性概率";
+        StatTexts.Line("effectiveness", "{0}未来{1}有效性概率",
+            GetStatChangeAmountText(a_amount, StatModification.Percentage, StatHelpfulness.Positive, true), GetStatName(a_statToChange));
 }

@@ -6,5 +6,5 @@ public sealed class OnApplePickupStatChange : CustomEventTriggerStatChange
     protected override string IdSuffix => "appleP";
 
     public override string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat) =>
-        "当一个苹果被采摘时" + AmountAndName(a_amount, a_statToChange);
+        StatTexts.Line("onApplePickup", "当一个苹果被采摘时{0}", AmountAndName(a_amount, a_statToChange));
 }

@@ -6,5 +6,5 @@ public sealed class OnCropHarvestStatChange : CustomEventTriggerStatChange
     protected override string IdSuffix => "cropH";
 
     public override string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat) =>
-        "当作物收割时" + AmountAndName(a_amount, a_statToChange);
+        StatTexts.Line("onCropHarvest", "当作物收割时{0}", AmountAndName(a_amount, a_statToChange));
 }

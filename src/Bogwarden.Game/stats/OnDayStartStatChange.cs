@@ -6,5 +6,5 @@ public sealed class OnDayStartStatChange : CustomEventTriggerStatChange
     protected override string IdSuffix => "dayS";
 
     public override string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat) =>
-        AmountAndName(a_amount, a_statToChange) + " 在每天开始时";
+        StatTexts.Line("onDayStart", "{0} 在每天开始时", AmountAndName(a_amount, a_statToChange));
 }

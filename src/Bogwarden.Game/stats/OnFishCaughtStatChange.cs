@@ -6,5 +6,5 @@ public sealed class OnFishCaughtStatChange : CustomEventTriggerStatChange
     protected override string IdSuffix => "fishC";
 
     public override string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat) =>
-        "当一条鱼被捕获时" + AmountAndName(a_amount, a_statToChange);
+        StatTexts.Line("onFishCaught", "当一条鱼被捕获时{0}", AmountAndName(a_amount, a_statToChange));
 }

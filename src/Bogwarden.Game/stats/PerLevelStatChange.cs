@@ -6,5 +6,5 @@ public sealed class PerLevelStatChange : CustomEventTriggerStatChange
     protected override string IdSuffix => "lv";
 
     public override string GetStatChangeLine(float a_amount, StatType a_statToChange, StatType a_otherStat) =>
-        "升级时" + AmountAndName(a_amount, a_statToChange);
+        StatTexts.Line("onLevelUp", "升级时{0}", AmountAndName(a_amount, a_statToChange));
 }

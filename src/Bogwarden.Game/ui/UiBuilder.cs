@@ -102,6 +102,26 @@ public sealed class UiBuilder
         return a_text;
     }
 
+    /// <summary>
+    /// Keeps <paramref name="a_text"/>, built with its Chinese content, in the selected language: the string
+    /// <paramref name="a_key"/> of <paramref name="a_table"/>, or that Chinese content where the language has none.
+    /// </summary>
+    public static UiText Translated(UiText a_text, string a_table, string a_key)
+    {
+        var translated = a_text.GameObject.AddComponent<TranslatedText>();
+        translated.table = a_table;
+        translated.key = a_key;
+        translated.chinese = a_text.Content;
+        return a_text;
+    }
+
+    /// <summary><see cref="Translated(UiText, string, string)"/> on the caption of <paramref name="a_button"/>.</summary>
+    public static Button Translated(Button a_button, string a_table, string a_key)
+    {
+        Translated(a_button.GetComponentInChildren<UiText>(includeInactive: true)!, a_table, a_key);
+        return a_button;
+    }
+
     /// <summary>A skinned button whose caption is the string <paramref name="a_key"/> of <paramref name="a_table"/> and follows a language switch.</summary>
     public Button LocalizedButton(RectTransform a_parent, string a_name, string a_table, string a_key, Vector2 a_anchor, Vector2 a_position, Vector2 a_size, float a_fontSize = 40f)
     {

@@ -57,7 +57,7 @@ public sealed class CharacterSelectRoot : HubChooserPanel
     {
         var selected = CharacterSelectionHolder.InstanceIfPresent?.SelectedCharacterProps;
         if (selected == null) return;
-        if (selectedDisplay != null) selectedDisplay.Content = SELECTED_PREFIX + selected.GetCharacterName();
+        if (selectedDisplay != null) selectedDisplay.Content = GameTexts.Get(World, GameTexts.SCREENS_TABLE, "selectedPrefix", SELECTED_PREFIX) + selected.GetCharacterName();
         infoDisplay?.UpdateCharacter(selected);
         foreach (var option in m_characterOptions)
             if (option.characterProps == selected) firstSelection = option.GetComponent<Selectable>();

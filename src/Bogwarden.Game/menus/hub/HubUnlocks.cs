@@ -18,9 +18,10 @@ public static class HubUnlocks
     public static bool IsComplete(World a_world, string a_achievementName) =>
         a_world.FindFirstObjectOfType<IAchievementRecords>()?.IsAchievementComplete(a_achievementName) ?? false;
 
-    /// <summary>The locked entry's text: the achievement's condition followed by " 解锁".</summary>
+    /// <summary>The locked entry's text: the achievement's condition followed by " 解锁" (" to unlock" in English).</summary>
     public static string UnlockText(World a_world, string a_unlockCondition) =>
-        (a_world.FindFirstObjectOfType<IUnlockRecords>()?.GetConditionText(a_unlockCondition) ?? a_unlockCondition) + UNLOCK_SUFFIX;
+        (a_world.FindFirstObjectOfType<IUnlockRecords>()?.GetConditionText(a_unlockCondition) ?? a_unlockCondition)
+        + GameTexts.Get(a_world, GameTexts.SCREENS_TABLE, "unlockSuffix", UNLOCK_SUFFIX);
 
     /// <summary>
     /// The achievement whose completion gives <paramref name="a_character"/> a gold border: "MaxWin" and its name,

@@ -31,7 +31,7 @@ public static class StatSheetText
     public static string SheetLine(StatType a_stat, float a_modifier, float a_baseValue)
     {
         var info = PlayerStat.GetStatInfo(a_stat);
-        var line = new StringBuilder("<align=left>").Append(info.StatName).Append("<line-height=0>\n<align=right><color=")
+        var line = new StringBuilder("<align=left>").Append(StatTexts.Name(info.StatType)).Append("<line-height=0>\n<align=right><color=")
             .Append(ColourOf(a_modifier, info.StatIncreaseHelpfulness)).Append('>');
         if (info.ModificationType == StatModification.Absolute)
         {
@@ -65,7 +65,7 @@ public static class StatSheetText
     /// <summary>One line of a weapon's sheet: a whole number for <paramref name="a_isInt"/>, else a signed percentage.</summary>
     public static string GetStatLine(StatType a_stat, float a_statMod, bool a_isInt)
     {
-        var line = new StringBuilder("<align=left>").Append(PlayerStat.GetStatName(a_stat)).Append("<line-height=0>\n<align=right><color=")
+        var line = new StringBuilder("<align=left>").Append(StatTexts.Name(a_stat)).Append("<line-height=0>\n<align=right><color=")
             .Append(a_statMod > SHOWN_THRESHOLD ? CustomStatOption.helpfulStatHex : NEUTRAL_HEX).Append('>');
         if (a_isInt)
         {
@@ -81,7 +81,7 @@ public static class StatSheetText
 
     /// <summary>The head of a weapon's sheet: its damage and its damage per second.</summary>
     public static string WeaponHead(int a_damage, int a_dps) =>
-        $"<align=left>伤害: <line-height=0>\n<align=right>{a_damage}<line-height=1.30em>\n<align=left>每秒伤害:    <line-height=0>\n<align=right>{a_dps}<line-height=1.30em>\n\n";
+        $"<align=left>{GameTexts.Get(GameTexts.SCREENS_TABLE, "damage", "伤害: ")}<line-height=0>\n<align=right>{a_damage}<line-height=1.30em>\n<align=left>{GameTexts.Get(GameTexts.SCREENS_TABLE, "damagePerSecond", "每秒伤害:    ")}<line-height=0>\n<align=right>{a_dps}<line-height=1.30em>\n\n";
 
     /// <summary>The weapon stats shown as percentages, in the sheet's order after Amount and Piercing.</summary>
     public static readonly StatType[] WEAPON_PERCENT_STATS =

@@ -64,7 +64,7 @@ public sealed class TutorialMenu : Behaviour
         tutorialSteps[m_activeStepIndex].SetActive(false);
         m_activeStepIndex++;
         tutorialSteps[m_activeStepIndex].SetActive(true);
-        if (m_activeStepIndex == tutorialSteps.Length - 1) SetNextText(DONE_TEXT);
+        if (m_activeStepIndex == tutorialSteps.Length - 1) SetNextText(GameTexts.Get(World, GameTexts.SCREENS_TABLE, "done", DONE_TEXT));
     }
 
     public void ShowPreviousStep()
@@ -73,7 +73,7 @@ public sealed class TutorialMenu : Behaviour
         tutorialSteps[m_activeStepIndex].SetActive(false);
         m_activeStepIndex--;
         tutorialSteps[m_activeStepIndex].SetActive(true);
-        SetNextText(NEXT_TEXT);
+        SetNextText(GameTexts.Get(World, GameTexts.SCREENS_TABLE, "next", NEXT_TEXT));
         if (m_activeStepIndex == 0)
         {
             previousButton?.GameObject.SetActive(false);
