@@ -71,7 +71,9 @@ public static class UpgradeTreeMenuBuilder
         var art = a_ui.Art;
         var upgrade = a_layout.Upgrade;
         var corner = Corner(a_layout.Position);
-        var button = a_ui.Button(a_panel, a_layout.Name + " Node", PlayerStat.GetStatName(upgrade.statData.statToChange), s_topLeft, corner, s_nodeSize, 26f);
+        var stat = upgrade.statData.statToChange;
+        var button = UiBuilder.Translated(a_ui.Button(a_panel, a_layout.Name + " Node", PlayerStat.GetStatName(stat), s_topLeft, corner, s_nodeSize, 26f),
+            StatTexts.STATS_TABLE, stat.ToString());
         UiBuilder.Juice(button);
         var node = button.GameObject.AddComponent<UpgradeTreeNode>();
         node.upgradeData = upgrade;
