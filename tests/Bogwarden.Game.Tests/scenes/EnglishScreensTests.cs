@@ -1,0 +1,88 @@
+using System.Text.RegularExpressions;
+using Bogwarden.Engine;
+using Bogwarden.Engine.Localization;
+using UiText = Bogwarden.Engine.UI.Text;
+
+namespace Tadwick.Bogwarden.Tests;
+
+public partial class EnglishScreensTests
+{
+    [GeneratedRegex(@"\p{IsCJKUnifiedIdeographs}|[！，：（）]")]
+    private static partial Regex Chinese();
+
+    private static (LocalizationSystem Localization, Locale Chinese) English(SpineApp a_game)
+    {
+        var localization = a_game.World.States.Find<LocalizationSystem>()!;
+        var chinese = localization.SelectedLocale!;
+        localization.SelectedLocale = localization.GetLocale("en");
+        return (localization, chinese);
+    }
+
+    private static List<string> ShownTexts(GameObject a_root)
+    {
+        var texts = new List<UiText>();
+        a_root.GetComponentsInChildren(texts, false);
+        return texts.Select(t => t.Content).ToList();
+    }
+
+    [Fact]
+    public void The_level_up_screen_deals_english_cards_and_its_captions_switch_back_to_chinese_at_once()
+    {
+        using var game = new SpineApp(LevelUpScene.SCENE_NAME);
+        var (localization, chinese) = English(game);
+        game.RunSeconds(2.5f);
+        var menu = game.Find<LevelUpMenu>();
+        Assert.True(menu.IsOpened);
+        var english = localization.GetOrAddTable(LevelUpRewardButton.REWARDS_TABLE);
+        foreach (var card in menu.rewardButtons)
+        {
+            string id = card.BoundReward!.RewardsSO.id;
+            Assert.True(english.TryGetString("en", id, out var title));
+            Assert.Equal(title, card.rewardTitle!.Content);
+        }
+        var texts = ShownTexts(menu.canvasObject!);
+        Assert.Contains("Level up! Pick a reward", texts);
+        Assert.Contains("Stats", texts);
+        Assert.Matches(@"^Reroll \(\d+\)$", menu.rerollButton!.GetComponentInChildren<UiText>()!.Content);
+        Assert.DoesNotContain(texts, t => Chinese().IsMatch(t));
+
+        localization.SelectedLocale = chinese;
+        texts = ShownTexts(menu.canvasObject!);
+        Assert.Contains("升级！选择一项奖励", texts);
+        Assert.Contains("属性", texts);
+        // The dealt cards keep their words until the next deal.
+        Assert.DoesNotMatch(Chinese(), menu.rewardButtons[0].rewardTitle!.Content);
+        menu.Reroll();
+        Assert.All(menu.rewardButtons.Where(c => c.GameObject.ActiveSelf), c => Assert.Equal(c.BoundReward!.RewardsSO.displayTitle, c.rewardTitle!.Content));
+    }
+
+    [Fact]
+    public void The_run_shop_and_its_boxes_and_overlay_speak_english()
+    {
+        using var game = new SpineApp(ShopScene.SCENE_NAME);
+        English(game);
+        game.RunSeconds(4f);
+        var shop = game.Find<RunShop>();
+        Assert.True(shop.IsOpen);
+        var weaponSeed = shop.weaponSeedBuyOptions[0];
+        weaponSeed.OnSelect();
+        game.Step();
+        var texts = ShownTexts(shop.rootShopUI!);
+        Assert.Contains("Shop", texts);
+        Assert.Contains("Weapon Seeds", texts);
+        Assert.Contains("Leave", texts);
+        Assert.Contains(texts, t => t.StartsWith("Reroll: ", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("Stock: ", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.StartsWith("Base crit damage: ", StringComparison.Ordinal));
+        Assert.Contains(texts, t => t.EndsWith(" Seed", StringComparison.Ordinal));
+        Assert.Contains("Buy 5", texts);
+        Assert.DoesNotContain(texts, t => Chinese().IsMatch(t));
+
+        shop.PlayerInfoDisplay!.OpenDisplay();
+        game.Step();
+        var overlay = ShownTexts(shop.PlayerInfoDisplay.GameObject);
+        Assert.Contains("Frog info", overlay);
+        Assert.Contains(overlay, t => t.StartsWith("Coins: ", StringComparison.Ordinal) && t.Contains("Tongue Lash  Lv "));
+        Assert.DoesNotContain(overlay, t => Chinese().IsMatch(t));
+    }
+}
