@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bogwarden.Engine;
-using Bogwarden.Engine.Localization;
 using Bogwarden.Engine.Text;
 using Bogwarden.Engine.UI;
 using UiImage = Bogwarden.Engine.UI.Image;
@@ -23,12 +22,12 @@ public static class AchievementsMenuBuilder
     private static readonly Vector2 s_topLeft = new(0f, 0f);
     private static readonly Vector2 s_top = new(0.5f, 0f);
 
-    public static AchievementsMenu Build(UiBuilder a_ui, LocalizationSystem a_localization, int a_sortOrder)
+    public static AchievementsMenu Build(UiBuilder a_ui, int a_sortOrder)
     {
         var art = a_ui.Art;
         var canvas = a_ui.Canvas("Achievements Menu", a_sortOrder);
         var panel = a_ui.Panel(canvas.RectTransform, "Achievements Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1840f, 1000f));
-        a_ui.Label(panel.RectTransform, "Title", a_localization.GetString("Meta", "achievementsTitle"), 56f, s_top, new Vector2(0f, 24f), new Vector2(1200f, 80f));
+        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 56f, s_top, new Vector2(0f, 24f), new Vector2(1200f, 80f)), "Meta", "achievementsTitle");
         var count = a_ui.Label(panel.RectTransform, "Count", "", 40f, s_topLeft, new Vector2(60f, 40f), new Vector2(400f, 60f), TextAlignment.Left, UiBuilder.FILL_COLOR);
 
         var grid = UiBuilder.Place(panel.RectTransform.AddChild("Achievement Grid"), s_topLeft, new Vector2(50f, 130f), new Vector2(COLUMNS * (TILE + TILE_SPACING), 8 * (TILE + TILE_SPACING)));
@@ -51,7 +50,7 @@ public static class AchievementsMenuBuilder
         menu.buttonParent = grid.Transform;
         menu.countDisplay = count;
         menu.buttonTemplate = TileTemplate(art);
-        var close = a_ui.Button(panel.RectTransform, "Close Button", a_localization.GetString("Meta", "close"), new Vector2(1f, 1f), new Vector2(-60f, -50f), new Vector2(300f, 90f));
+        var close = a_ui.LocalizedButton(panel.RectTransform, "Close Button", "Meta", "close", new Vector2(1f, 1f), new Vector2(-60f, -50f), new Vector2(300f, 90f));
         UiBuilder.Juice(close);
         close.onClick.AddListener(menu.CloseMenu);
         panel.GameObject.SetActive(false);

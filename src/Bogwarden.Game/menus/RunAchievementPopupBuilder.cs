@@ -1,7 +1,6 @@
 using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Feedback;
-using Bogwarden.Engine.Localization;
 
 namespace Tadwick.Bogwarden;
 
@@ -13,12 +12,12 @@ public static class RunAchievementPopupBuilder
 {
     public const float SHOWN_SECONDS = 2.5f;
 
-    public static RunAchievementHolder Build(UiBuilder a_ui, LocalizationSystem a_localization, GameSounds? a_sounds, int a_sortOrder)
+    public static RunAchievementHolder Build(UiBuilder a_ui, GameSounds? a_sounds, int a_sortOrder)
     {
         var canvas = a_ui.Canvas("Achievement Pop-up", a_sortOrder);
         var top = new Vector2(0.5f, 0f);
         var panel = a_ui.Panel(canvas.RectTransform, "Achievement Panel", top, new Vector2(0f, 150f), new Vector2(960f, 170f));
-        a_ui.Label(panel.RectTransform, "Title", a_localization.GetString("Meta", "achievementUnlocked"), 36f, top, new Vector2(0f, 16f), new Vector2(900f, 50f), a_color: UiBuilder.FILL_COLOR);
+        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 36f, top, new Vector2(0f, 16f), new Vector2(900f, 50f), a_color: UiBuilder.FILL_COLOR), "Meta", "achievementUnlocked");
         var body = a_ui.Label(panel.RectTransform, "Body", "", 32f, top, new Vector2(0f, 66f), new Vector2(900f, 90f));
         panel.GameObject.SetActive(false);
 

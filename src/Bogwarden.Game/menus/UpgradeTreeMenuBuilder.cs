@@ -1,6 +1,5 @@
 using System.Numerics;
 using Bogwarden.Engine;
-using Bogwarden.Engine.Localization;
 using Bogwarden.Engine.Text;
 using Bogwarden.Engine.UI;
 using UiImage = Bogwarden.Engine.UI.Image;
@@ -30,11 +29,11 @@ public static class UpgradeTreeMenuBuilder
     private static readonly Vector2 s_topLeft = new(0f, 0f);
     private static readonly Vector2 s_top = new(0.5f, 0f);
 
-    public static UpgradeTree Build(UiBuilder a_ui, LocalizationSystem a_localization, MetaCatalogue a_catalogue, int a_sortOrder)
+    public static UpgradeTree Build(UiBuilder a_ui, MetaCatalogue a_catalogue, int a_sortOrder)
     {
         var canvas = a_ui.Canvas("Upgrade Tree", a_sortOrder);
         var panel = a_ui.Panel(canvas.RectTransform, "Upgrade Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1840f, 1020f));
-        a_ui.Label(panel.RectTransform, "Title", a_localization.GetString("Meta", "upgradesTitle"), 56f, s_top, new Vector2(0f, 20f), new Vector2(1200f, 80f));
+        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 56f, s_top, new Vector2(0f, 20f), new Vector2(1200f, 80f)), "Meta", "upgradesTitle");
         var tree = canvas.GameObject.AddComponent<UpgradeTree>();
         tree.panel = panel.GameObject;
         tree.currencyDisplay = a_ui.Label(panel.RectTransform, "Gems", "", 44f, new Vector2(1f, 0f), new Vector2(-60f, 30f), new Vector2(400f, 64f), TextAlignment.Right, UiBuilder.FILL_COLOR);
@@ -44,7 +43,7 @@ public static class UpgradeTreeMenuBuilder
         var byName = new Dictionary<string, UpgradeTreeNode>();
         foreach (var layout in a_catalogue.Nodes)
         {
-            var node = BuildNode(a_ui, a_localization, panel.RectTransform, layout, tree);
+            var node = BuildNode(a_ui, panel.RectTransform, layout, tree);
             foreach (string source in layout.Sources)
             {
                 var from = byName[source];
@@ -56,7 +55,7 @@ public static class UpgradeTreeMenuBuilder
             tree.firstSelected ??= node.nodeButton;
         }
         foreach (var shelf in a_catalogue.Shelves) BuildShelf(a_ui, panel.RectTransform, shelf, byName);
-        tree.purchasePrompt = BuildPrompt(a_ui, a_localization, panel.RectTransform, tree);
+        tree.purchasePrompt = BuildPrompt(a_ui, panel.RectTransform, tree);
         panel.GameObject.SetActive(false);
         return tree;
     }
@@ -66,7 +65,7 @@ public static class UpgradeTreeMenuBuilder
     /// <summary>The top-left corner of a grid cell, in panel pixels (rows grow downwards).</summary>
     private static Vector2 Corner(Vector2 a_cell) => s_treeOrigin + new Vector2(a_cell.X * COLUMN_SPACING, (a_cell.Y + 1f) * ROW_SPACING);
 
-    private static UpgradeTreeNode BuildNode(UiBuilder a_ui, LocalizationSystem a_localization, RectTransform a_panel, UpgradeTreeNodeLayout a_layout, UpgradeTree a_tree)
+    private static UpgradeTreeNode BuildNode(UiBuilder a_ui, RectTransform a_panel, UpgradeTreeNodeLayout a_layout, UpgradeTree a_tree)
     {
         var art = a_ui.Art;
         var upgrade = a_layout.Upgrade;
@@ -93,8 +92,8 @@ public static class UpgradeTreeMenuBuilder
 
         var strip = UiBuilder.Place(button.RectTransform.AddChild("Transactions"), s_topLeft, new Vector2(0f, s_nodeSize.Y + 2f), new Vector2(s_nodeSize.X, 38f));
         node.transactionRoot = strip.GameObject;
-        node.buyButton = a_ui.Button(strip, "Buy Button", a_localization.GetString("Meta", "buy"), s_topLeft, Vector2.Zero, new Vector2(86f, 38f), 24f);
-        node.sellButton = a_ui.Button(strip, "Sell Button", a_localization.GetString("Meta", "refund"), new Vector2(1f, 0f), Vector2.Zero, new Vector2(86f, 38f), 24f);
+        node.buyButton = a_ui.LocalizedButton(strip, "Buy Button", "Meta", "buy", s_topLeft, Vector2.Zero, new Vector2(86f, 38f), 24f);
+        node.sellButton = a_ui.LocalizedButton(strip, "Sell Button", "Meta", "refund", new Vector2(1f, 0f), Vector2.Zero, new Vector2(86f, 38f), 24f);
         UiBuilder.Juice(node.buyButton);
         UiBuilder.Juice(node.sellButton);
         node.buyButton.onClick.AddListener(() => node.TryBuy());
@@ -139,7 +138,7 @@ public static class UpgradeTreeMenuBuilder
         deco.sourceImages.Add(plank);
     }
 
-    private static UpgradeTreePurchasePrompt BuildPrompt(UiBuilder a_ui, LocalizationSystem a_localization, RectTransform a_panel, UpgradeTree a_tree)
+    private static UpgradeTreePurchasePrompt BuildPrompt(UiBuilder a_ui, RectTransform a_panel, UpgradeTree a_tree)
     {
         var area = a_ui.Panel(a_panel, "Purchase Prompt", s_topLeft, new Vector2(1460f, 120f), new Vector2(340f, 640f));
         var prompt = area.GameObject.AddComponent<UpgradeTreePurchasePrompt>();
@@ -148,15 +147,15 @@ public static class UpgradeTreeMenuBuilder
         prompt.statChangeDisplay = a_ui.Label(details, "Stat Change", "", 34f, s_top, new Vector2(0f, 40f), new Vector2(300f, 160f));
         prompt.amountDisplay = a_ui.Label(details, "Tiers", "", 44f, s_top, new Vector2(0f, 220f), new Vector2(300f, 70f));
         prompt.cost = a_ui.Label(details, "Cost", "", 44f, s_top, new Vector2(0f, 300f), new Vector2(300f, 70f), a_color: UiBuilder.FILL_COLOR);
-        prompt.buyButton = a_ui.Button(details, "Buy Button", a_localization.GetString("Meta", "buy"), s_top, new Vector2(0f, 400f), new Vector2(280f, 86f));
-        prompt.refundButton = a_ui.Button(details, "Refund Button", a_localization.GetString("Meta", "refund"), s_top, new Vector2(0f, 510f), new Vector2(280f, 86f));
+        prompt.buyButton = a_ui.LocalizedButton(details, "Buy Button", "Meta", "buy", s_top, new Vector2(0f, 400f), new Vector2(280f, 86f));
+        prompt.refundButton = a_ui.LocalizedButton(details, "Refund Button", "Meta", "refund", s_top, new Vector2(0f, 510f), new Vector2(280f, 86f));
         UiBuilder.Juice(prompt.buyButton);
         UiBuilder.Juice(prompt.refundButton);
         prompt.buyButton.onClick.AddListener(a_tree.BuySelected);
         prompt.refundButton.onClick.AddListener(a_tree.RefundSelected);
 
-        var refundAll = a_ui.Button(a_panel, "Refund All Button", a_localization.GetString("Meta", "refundAll"), s_topLeft, new Vector2(1470f, 790f), new Vector2(320f, 86f));
-        var close = a_ui.Button(a_panel, "Close Button", a_localization.GetString("Meta", "close"), s_topLeft, new Vector2(1470f, 890f), new Vector2(320f, 86f));
+        var refundAll = a_ui.LocalizedButton(a_panel, "Refund All Button", "Meta", "refundAll", s_topLeft, new Vector2(1470f, 790f), new Vector2(320f, 86f));
+        var close = a_ui.LocalizedButton(a_panel, "Close Button", "Meta", "close", s_topLeft, new Vector2(1470f, 890f), new Vector2(320f, 86f));
         UiBuilder.Juice(refundAll);
         UiBuilder.Juice(close);
         refundAll.onClick.AddListener(() => a_tree.RefundAllNodes());

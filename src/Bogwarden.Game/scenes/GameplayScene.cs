@@ -67,7 +67,7 @@ public static class GameplayScene
         LevelUpMenuBuilder.Build(ui, a_app.Art, a_app.Content.LevelUpRewards, a_app.Sounds);
         WeaponLevelUpPopupBuilder.Build(ui, a_app.Art);
         NewWeaponPopupBuilder.Build(ui, a_app.Art);
-        RunAchievementPopupBuilder.Build(ui, a_app.Localization, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
+        RunAchievementPopupBuilder.Build(ui, a_app.Sounds, SceneSpine.MENU_SORT_ORDER + 1);
         RunScreensBuilder.Build(ui);
         PauseMenuBuilder.PauseButton(ui, hud, PauseMenuBuilder.Build(ui, "Run", "quitToHub", true));
         new GameObject("Run End Analytics").AddComponent<RunEndAnalytics>();

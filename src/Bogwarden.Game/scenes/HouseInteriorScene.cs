@@ -70,12 +70,12 @@ public static class HouseInteriorScene
         BuildSpot(a_app, "Map Chooser Spot", MAP_SPOT, "icon_star", mapMenu);
         var characterMenu = HubMenusBuilder.BuildCharacterMenu(ui, a_app.Content.Characters.Characters, a_app.Content.Weapons, sounds);
         BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON, characterMenu);
-        BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish", HubMetaMenus.Compendium(a_app, ui, a_app.Content.Compendium));
+        BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish", HubMetaMenus.Compendium(ui, a_app.Content.Compendium));
         BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem", HubMetaMenus.DecorShop(a_app, ui, a_app.Content.Decor));
         BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat", HubMetaMenus.PetLooks(a_app, ui, a_app.Content.PetLooks));
-        var upgrades = UpgradeTreeMenuBuilder.Build(ui, a_app.Localization, a_app.Content.Meta, SceneSpine.MENU_SORT_ORDER - 1);
+        var upgrades = UpgradeTreeMenuBuilder.Build(ui, a_app.Content.Meta, SceneSpine.MENU_SORT_ORDER - 1);
         Rug(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_sword").AddComponent<HubMenuSpot>().menu = upgrades;
-        var achievements = AchievementsMenuBuilder.Build(ui, a_app.Localization, SceneSpine.MENU_SORT_ORDER - 1);
+        var achievements = AchievementsMenuBuilder.Build(ui, SceneSpine.MENU_SORT_ORDER - 1);
         Rug(a_app, "Achievements Spot", ACHIEVEMENTS_SPOT, "icon_shield").AddComponent<HubMenuSpot>().menu = achievements;
         HubMenusBuilder.HintBand(ui, "Meta", "metaHint", META_HINT_Y);
         BuildTrophies(a_app);
@@ -177,19 +177,18 @@ public static class HouseInteriorScene
     /// A chooser's shell: its canvas with a hint along the bottom (when <paramref name="a_hintKey"/> names one), a
     /// hidden panel with a title, the choices that <paramref name="a_addChoices"/> puts on the panel, then a close button.
     /// </summary>
-    internal static T BuildChooser<T>(GameApp a_app, UiBuilder a_ui, string a_name, string? a_hintKey, float a_hintY, string a_titleKey,
+    internal static T BuildChooser<T>(UiBuilder a_ui, string a_name, string? a_hintKey, float a_hintY, string a_titleKey,
         Action<T, RectTransform> a_addChoices) where T : HubChooserPanel, new()
     {
-        var localization = a_app.Localization;
         var canvas = a_ui.Canvas(a_name + " Canvas", SceneSpine.HUD_SORT_ORDER);
         if (a_hintKey != null)
-            a_ui.Label(canvas.RectTransform, a_name + " Hint", localization.GetString("Hub", a_hintKey), 34f, new Vector2(0.5f, 1f), new Vector2(0, a_hintY), new Vector2(1400, 60));
+            UiBuilder.Localized(a_ui.Label(canvas.RectTransform, a_name + " Hint", "", 34f, new Vector2(0.5f, 1f), new Vector2(0, a_hintY), new Vector2(1400, 60)), "Hub", a_hintKey);
         var panel = a_ui.Panel(canvas.RectTransform, a_name + " Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1400, 820));
-        a_ui.Label(panel.RectTransform, "Title", localization.GetString("Hub", a_titleKey), 60f, CHOOSER_TOP, new Vector2(0, 30), new Vector2(1200, 100));
+        UiBuilder.Localized(a_ui.Label(panel.RectTransform, "Title", "", 60f, CHOOSER_TOP, new Vector2(0, 30), new Vector2(1200, 100)), "Hub", a_titleKey);
         var chooser = canvas.GameObject.AddComponent<T>();
         chooser.panel = panel.GameObject;
         a_addChoices(chooser, panel.RectTransform);
-        var close = a_ui.Button(panel.RectTransform, "Close Button", localization.GetString("Hub", "close"), new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
+        var close = a_ui.LocalizedButton(panel.RectTransform, "Close Button", "Hub", "close", new Vector2(0.5f, 1f), new Vector2(0, -40), new Vector2(320, 90));
         close.onClick.AddListener(chooser.CloseMenu);
         panel.GameObject.SetActive(false);
         return chooser;

@@ -32,9 +32,9 @@ public static class HubMetaMenus
 
     private static string Hub(GameApp a_app, string a_key) => a_app.Localization.GetString("Hub", a_key);
 
-    public static CompendiumMenu Compendium(GameApp a_app, UiBuilder a_ui, IReadOnlyList<CompendiumEntryProps> a_entries)
+    public static CompendiumMenu Compendium(UiBuilder a_ui, IReadOnlyList<CompendiumEntryProps> a_entries)
     {
-        return HouseInteriorScene.BuildChooser<CompendiumMenu>(a_app, a_ui, "Compendium", null, 0f, "compendium", (a_menu, a_panel) =>
+        return HouseInteriorScene.BuildChooser<CompendiumMenu>(a_ui, "Compendium", null, 0f, "compendium", (a_menu, a_panel) =>
         {
             for (int i = 0; i < a_entries.Count; i++)
             {
@@ -49,9 +49,9 @@ public static class HubMetaMenus
             var info = a_panel.GameObject.AddChild("Entry Info").AddComponent<CompendiumInfoDisplay>();
             info.entrySprite = Icon(a_panel, "Entry Picture", new Vector2(176f, 176f), new Vector2(420f, 140f), TOP);
             info.entryNameDisplay = a_ui.Label(a_panel, "Entry Name", "", 48f, TOP, new Vector2(420f, 330f), new Vector2(460f, 64f));
-            a_ui.Label(a_panel, "Rarity Label", Hub(a_app, "rarity"), 30f, TOP, new Vector2(320f, 410f), new Vector2(200f, 44f));
+            UiBuilder.Localized(a_ui.Label(a_panel, "Rarity Label", "", 30f, TOP, new Vector2(320f, 410f), new Vector2(200f, 44f)), "Hub", "rarity");
             info.entryRarityDisplay = a_ui.Label(a_panel, "Entry Rarity", "", 30f, TOP, new Vector2(520f, 410f), new Vector2(200f, 44f));
-            a_ui.Label(a_panel, "Season Label", Hub(a_app, "season"), 30f, TOP, new Vector2(320f, 460f), new Vector2(200f, 44f));
+            UiBuilder.Localized(a_ui.Label(a_panel, "Season Label", "", 30f, TOP, new Vector2(320f, 460f), new Vector2(200f, 44f)), "Hub", "season");
             info.entrySeasonDisplay = a_ui.Label(a_panel, "Entry Season", "", 30f, TOP, new Vector2(520f, 460f), new Vector2(200f, 44f));
             info.entryDescriptionDisplay = a_ui.Label(a_panel, "Entry Description", "", 28f, TOP, new Vector2(420f, 530f), new Vector2(460f, 150f));
             a_menu.infoDisplay = info;
@@ -60,11 +60,11 @@ public static class HubMetaMenus
 
     public static HouseShopMenu DecorShop(GameApp a_app, UiBuilder a_ui, DecorCatalogue a_decor)
     {
-        return HouseInteriorScene.BuildChooser<HouseShopMenu>(a_app, a_ui, "Decor Shop", null, 0f, "decorShop", (a_menu, a_panel) =>
+        return HouseInteriorScene.BuildChooser<HouseShopMenu>(a_ui, "Decor Shop", null, 0f, "decorShop", (a_menu, a_panel) =>
         {
             a_menu.currencyDisplay = GemDisplay(a_app, a_ui, a_panel);
-            a_ui.Label(a_panel, "House Heading", Hub(a_app, "interior"), 36f, TOP, new Vector2(-350f, 120f), new Vector2(600f, 50f));
-            a_ui.Label(a_panel, "Garden Heading", Hub(a_app, "garden"), 36f, TOP, new Vector2(350f, 120f), new Vector2(600f, 50f));
+            UiBuilder.Localized(a_ui.Label(a_panel, "House Heading", "", 36f, TOP, new Vector2(-350f, 120f), new Vector2(600f, 50f)), "Hub", "interior");
+            UiBuilder.Localized(a_ui.Label(a_panel, "Garden Heading", "", 36f, TOP, new Vector2(350f, 120f), new Vector2(600f, 50f)), "Hub", "garden");
             ShopCards(a_app, a_ui, a_menu, a_panel, a_decor.Interior, -350f);
             ShopCards(a_app, a_ui, a_menu, a_panel, a_decor.Exterior, 350f);
             // Below the garden's cards, which fill two rows to the house's three.
@@ -102,14 +102,14 @@ public static class HubMetaMenus
 
     public static PetCosmeticsMenu PetLooks(GameApp a_app, UiBuilder a_ui, IReadOnlyList<PetLookProps> a_looks)
     {
-        return HouseInteriorScene.BuildChooser<PetCosmeticsMenu>(a_app, a_ui, "Pet Looks", null, 0f, "petLooks", (a_menu, a_panel) =>
+        return HouseInteriorScene.BuildChooser<PetCosmeticsMenu>(a_ui, "Pet Looks", null, 0f, "petLooks", (a_menu, a_panel) =>
         {
             a_menu.currencyDisplay = GemDisplay(a_app, a_ui, a_panel);
             var kinds = Enum.GetValues<PetType>();
             for (int row = 0; row < kinds.Length; row++)
             {
                 float y = 120f + PET_STEP_Y * row;
-                a_ui.Label(a_panel, kinds[row] + " Label", Hub(a_app, "kind" + kinds[row]), 30f, TOP, new Vector2(-590f, y + 28f), new Vector2(150f, 44f));
+                UiBuilder.Localized(a_ui.Label(a_panel, kinds[row] + " Label", "", 30f, TOP, new Vector2(-590f, y + 28f), new Vector2(150f, 44f)), "Hub", "kind" + kinds[row]);
                 var looks = a_looks.Where(l => l.petType == kinds[row]).ToList();
                 for (int i = 0; i < looks.Count; i++)
                 {
@@ -133,7 +133,7 @@ public static class HubMetaMenus
             info.icon = Icon(a_panel, "Pet Picture", new Vector2(160f, 160f), new Vector2(400f, 170f), TOP);
             info.petName = a_ui.Label(a_panel, "Pet Name", "", 44f, TOP, new Vector2(400f, 350f), new Vector2(460f, 60f));
             info.description = a_ui.Label(a_panel, "Pet Description", "", 28f, TOP, new Vector2(400f, 420f), new Vector2(460f, 110f));
-            var housePet = a_ui.Button(a_panel, "House Pet Button", Hub(a_app, "housePet"), TOP, new Vector2(400f, 560f), new Vector2(380f, 84f), 32f);
+            var housePet = a_ui.LocalizedButton(a_panel, "House Pet Button", "Hub", "housePet", TOP, new Vector2(400f, 560f), new Vector2(380f, 84f), 32f);
             housePet.onClick.AddListener(a_menu.SetHousePetToHovered);
             info.housePetButton = housePet;
             a_menu.displayInfo = info;
