@@ -24,9 +24,9 @@ public static class ContentUnlocks
     /// <summary>The achievement that unlocks the map; <see cref="Achievement.None"/> when always open or without a table.</summary>
     public static Achievement MapCondition(MapType a_map) => Parse(World.Current.States.Find<IMapWaveTables>()?.Get(a_map)?.unlockCondition);
 
-    /// <summary>The condition text of what is needed to unlock (the achievement's own condition); empty when unlocked.</summary>
+    /// <summary>The condition text of what is needed to unlock (the achievement's own condition, in the selected language); empty when unlocked.</summary>
     public static string LockedText(Achievement a_condition) =>
-        IsUnlocked(a_condition) ? "" : AchievementTracker.InstanceIfPresent?.GetAchievementData(a_condition)?.condition ?? "";
+        IsUnlocked(a_condition) || AchievementTracker.InstanceIfPresent?.GetAchievementData(a_condition) is not { } data ? "" : AchievementTexts.Condition(data);
 
     private static bool IsUnlocked(Achievement a_condition) =>
         a_condition == Achievement.None || (AchievementTracker.InstanceIfPresent?.IsComplete(a_condition) ?? false);
