@@ -85,4 +85,48 @@ public partial class EnglishScreensTests
         Assert.Contains(overlay, t => t.StartsWith("Coins: ", StringComparison.Ordinal) && t.Contains("Tongue Lash  Lv "));
         Assert.DoesNotContain(overlay, t => Chinese().IsMatch(t));
     }
+
+    // One-line boxes (less than two lines high) must hold their English caption on one line, as they hold the Chinese.
+    [Theory]
+    [InlineData("HouseInterior")]
+    [InlineData(ShopScene.SCENE_NAME)]
+    [InlineData(LevelUpScene.SCENE_NAME)]
+    [InlineData("SummerIGameplay")]
+    public void English_captions_fit_their_one_line_boxes(string a_scene)
+    {
+        using var game = new SpineApp(a_scene);
+        English(game);
+        game.RunSeconds(3f);
+        var crowded = new List<string>();
+        void Check()
+        {
+            var texts = new List<UiText>();
+            game.World.FindObjectsOfType(texts);
+            foreach (var text in texts)
+            {
+                var rect = text.RectTransform.LocalRect;
+                if (text.Content.Length > 0 && rect.Height < 2f * text.FontSize && text.PreferredWidth > rect.Width + 1f)
+                    crowded.Add($"{text.GameObject.Name}: \"{text.Content}\" is {text.PreferredWidth:0} wide in {rect.Width:0}");
+            }
+        }
+        foreach (var menu in Objects<HubChooserPanel>(game)) menu.panel?.SetActive(true);
+        foreach (var menu in Objects<HubMenuPanel>(game)) menu.panel?.SetActive(true);
+        game.Step();
+        Check();
+        foreach (var shop in Objects<RunShop>(game))
+            foreach (var option in shop.expSeedBuyOptions.Concat(shop.weaponSeedBuyOptions).Where(o => o.GameObject.ActiveSelf))
+            {
+                option.OnSelect();
+                game.Step();
+                Check();
+            }
+        Assert.Empty(crowded.Distinct());
+    }
+
+    private static List<T> Objects<T>(SpineApp a_game) where T : Component
+    {
+        var found = new List<T>();
+        a_game.World.FindObjectsOfType(found, true);
+        return found;
+    }
 }
