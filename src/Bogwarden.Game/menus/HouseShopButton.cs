@@ -1,4 +1,5 @@
 using Bogwarden.Engine;
+using Bogwarden.Engine.Localization;
 using Bogwarden.Engine.UI;
 using UiImage = Bogwarden.Engine.UI.Image;
 using UiText = Bogwarden.Engine.UI.Text;
@@ -9,7 +10,7 @@ namespace Tadwick.Bogwarden;
 /// One decoration's card in the decor shop: its picture, name and one button that buys it (showing the price),
 /// then puts it in its slot or takes it out again.
 /// </summary>
-public sealed class HouseShopButton : Behaviour
+public sealed class HouseShopButton : LanguageFollower
 {
     public HouseCosmeticProps? cosmeticProps;
     public Button? buyButton;
@@ -18,7 +19,10 @@ public sealed class HouseShopButton : Behaviour
     public UiImage? decorIcon;
     public HouseShopMenu? shopMenu;
 
-    /// <summary>The caption before a price, e.g. "购买 "; then "使用" for an owned decoration not shown and "取下" for the one shown.</summary>
+    /// <summary>
+    /// The caption before a price, e.g. "购买 "; then "使用" for an owned decoration not shown and "取下" for the one
+    /// shown. Where the world has localization they are the hub's "buy", "use" and "remove" texts in the selected language.
+    /// </summary>
     public string buyCaption = "";
     public string useCaption = "";
     public string removeCaption = "";
@@ -30,7 +34,16 @@ public sealed class HouseShopButton : Behaviour
         buyButton?.onSelect.AddListener(OnHover);
     }
 
-    protected override void OnEnable() => BindCosmetic();
+    protected override void Refresh(LocalizationSystem? a_localization)
+    {
+        if (a_localization != null)
+        {
+            buyCaption = a_localization.GetString(HubGemDisplay.TABLE, "buy");
+            useCaption = a_localization.GetString(HubGemDisplay.TABLE, "use");
+            removeCaption = a_localization.GetString(HubGemDisplay.TABLE, "remove");
+        }
+        BindCosmetic();
+    }
 
     /// <summary>Redraws the card for the decoration's state.</summary>
     public void BindCosmetic()

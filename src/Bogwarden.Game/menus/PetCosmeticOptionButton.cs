@@ -1,4 +1,5 @@
 using Bogwarden.Engine;
+using Bogwarden.Engine.Localization;
 using Bogwarden.Engine.UI;
 using UiImage = Bogwarden.Engine.UI.Image;
 using UiText = Bogwarden.Engine.UI.Text;
@@ -9,7 +10,7 @@ namespace Tadwick.Bogwarden;
 /// One pet look in the pet looks menu: its picture and one button that buys it (showing the price) or, once
 /// owned, makes its kind wear it; the look worn is framed in gold.
 /// </summary>
-public sealed class PetCosmeticOptionButton : Behaviour
+public sealed class PetCosmeticOptionButton : LanguageFollower
 {
     public static readonly Color SELECTED_BORDER = new(0.96f, 0.8f, 0.33f);
     public static readonly Color DEFAULT_BORDER = Color.White;
@@ -21,7 +22,10 @@ public sealed class PetCosmeticOptionButton : Behaviour
     public UiImage? border;
     public PetCosmeticsMenu? petMenu;
 
-    /// <summary>The caption before a price, e.g. "购买 "; then "选择" for an owned look and "已选" for the one worn.</summary>
+    /// <summary>
+    /// The caption before a price, e.g. "购买 "; then "选择" for an owned look and "已选" for the one worn. Where the
+    /// world has localization they are the hub's "buy", "select" and "selected" texts in the selected language.
+    /// </summary>
     public string buyCaption = "";
     public string selectCaption = "";
     public string selectedCaption = "";
@@ -33,6 +37,15 @@ public sealed class PetCosmeticOptionButton : Behaviour
         selectButton?.onClick.AddListener(OnSelect);
         selectButton?.onPointerEnter.AddListener(OnHover);
         selectButton?.onSelect.AddListener(OnHover);
+    }
+
+    protected override void Refresh(LocalizationSystem? a_localization)
+    {
+        if (a_localization == null) return;
+        buyCaption = a_localization.GetString(HubGemDisplay.TABLE, "buy");
+        selectCaption = a_localization.GetString(HubGemDisplay.TABLE, "select");
+        selectedCaption = a_localization.GetString(HubGemDisplay.TABLE, "selected");
+        if (SelectedPetCosmeticsHolder.InstanceIfPresent != null) Refresh();
     }
 
     /// <summary>Redraws the option for its look's state.</summary>

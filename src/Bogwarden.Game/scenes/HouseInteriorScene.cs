@@ -71,8 +71,8 @@ public static class HouseInteriorScene
         var characterMenu = HubMenusBuilder.BuildCharacterMenu(ui, a_app.Content.Characters.Characters, a_app.Content.Weapons, sounds);
         BuildSpot(a_app, "Character Chooser Spot", CHARACTER_SPOT, PlayerHud.HEART_ICON, characterMenu);
         BuildSpot(a_app, "Compendium Spot", COMPENDIUM_SPOT, "icon_fish", HubMetaMenus.Compendium(ui, a_app.Content.Compendium));
-        BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem", HubMetaMenus.DecorShop(a_app, ui, a_app.Content.Decor));
-        BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat", HubMetaMenus.PetLooks(a_app, ui, a_app.Content.PetLooks));
+        BuildSpot(a_app, "Decor Shop Spot", DECOR_SHOP_SPOT, "icon_gem", HubMetaMenus.DecorShop(ui, a_app.Content.Decor));
+        BuildSpot(a_app, "Pet Looks Spot", PET_LOOKS_SPOT, "pet_cat", HubMetaMenus.PetLooks(ui, a_app.Content.PetLooks));
         var upgrades = UpgradeTreeMenuBuilder.Build(ui, a_app.Content.Meta, SceneSpine.MENU_SORT_ORDER - 1);
         Rug(a_app, "Upgrade Tree Spot", UPGRADE_SPOT, "icon_sword").AddComponent<HubMenuSpot>().menu = upgrades;
         var achievements = AchievementsMenuBuilder.Build(ui, SceneSpine.MENU_SORT_ORDER - 1);

@@ -30,8 +30,6 @@ public static class HubMetaMenus
     private const float PET_STEP_X = 140f;
     private const float PET_STEP_Y = 92f;
 
-    private static string Hub(GameApp a_app, string a_key) => a_app.Localization.GetString("Hub", a_key);
-
     public static CompendiumMenu Compendium(UiBuilder a_ui, IReadOnlyList<CompendiumEntryProps> a_entries)
     {
         return HouseInteriorScene.BuildChooser<CompendiumMenu>(a_ui, "Compendium", null, 0f, "compendium", (a_menu, a_panel) =>
@@ -58,22 +56,22 @@ public static class HubMetaMenus
         });
     }
 
-    public static HouseShopMenu DecorShop(GameApp a_app, UiBuilder a_ui, DecorCatalogue a_decor)
+    public static HouseShopMenu DecorShop(UiBuilder a_ui, DecorCatalogue a_decor)
     {
         return HouseInteriorScene.BuildChooser<HouseShopMenu>(a_ui, "Decor Shop", null, 0f, "decorShop", (a_menu, a_panel) =>
         {
-            a_menu.currencyDisplay = GemDisplay(a_app, a_ui, a_panel);
+            a_menu.currencyDisplay = GemDisplay(a_ui, a_panel);
             UiBuilder.Localized(a_ui.Label(a_panel, "House Heading", "", 36f, TOP, new Vector2(-350f, 120f), new Vector2(600f, 50f)), "Hub", "interior");
             UiBuilder.Localized(a_ui.Label(a_panel, "Garden Heading", "", 36f, TOP, new Vector2(350f, 120f), new Vector2(600f, 50f)), "Hub", "garden");
-            ShopCards(a_app, a_ui, a_menu, a_panel, a_decor.Interior, -350f);
-            ShopCards(a_app, a_ui, a_menu, a_panel, a_decor.Exterior, 350f);
+            ShopCards(a_ui, a_menu, a_panel, a_decor.Interior, -350f);
+            ShopCards(a_ui, a_menu, a_panel, a_decor.Exterior, 350f);
             // Below the garden's cards, which fill two rows to the house's three.
             a_menu.descriptionDisplay = a_ui.Label(a_panel, "Description", "", 28f, TOP, new Vector2(350f, 540f), new Vector2(620f, 120f));
         });
     }
 
     // The cards of every decoration that is not a free default, in slot and item order, three to a row.
-    private static void ShopCards(GameApp a_app, UiBuilder a_ui, HouseShopMenu a_menu, RectTransform a_panel, HouseCosmeticGroup[] a_groups, float a_centreX)
+    private static void ShopCards(UiBuilder a_ui, HouseShopMenu a_menu, RectTransform a_panel, HouseCosmeticGroup[] a_groups, float a_centreX)
     {
         var items = a_groups.SelectMany(g => g.groupedCosmetics).Where(p => !p.unlockedByDefault).ToList();
         for (int i = 0; i < items.Count; i++)
@@ -92,19 +90,16 @@ public static class HubMetaMenus
                 UiBuilder.Place(card.buttonCaption.RectTransform, TOP, new Vector2(0f, 124f), new Vector2(190f, 36f));
                 card.buttonCaption.FontSize = 26f;
             }
-            card.buyCaption = Hub(a_app, "buy");
-            card.useCaption = Hub(a_app, "use");
-            card.removeCaption = Hub(a_app, "remove");
             a_menu.shopButtons.Add(card);
             a_menu.firstSelection ??= button;
         }
     }
 
-    public static PetCosmeticsMenu PetLooks(GameApp a_app, UiBuilder a_ui, IReadOnlyList<PetLookProps> a_looks)
+    public static PetCosmeticsMenu PetLooks(UiBuilder a_ui, IReadOnlyList<PetLookProps> a_looks)
     {
         return HouseInteriorScene.BuildChooser<PetCosmeticsMenu>(a_ui, "Pet Looks", null, 0f, "petLooks", (a_menu, a_panel) =>
         {
-            a_menu.currencyDisplay = GemDisplay(a_app, a_ui, a_panel);
+            a_menu.currencyDisplay = GemDisplay(a_ui, a_panel);
             var kinds = Enum.GetValues<PetType>();
             for (int row = 0; row < kinds.Length; row++)
             {
@@ -122,9 +117,6 @@ public static class HubMetaMenus
                     option.petIcon = Icon(button.RectTransform, "Picture", new Vector2(44f, 44f), new Vector2(0f, 6f), TOP);
                     option.buttonCaption = button.GetComponentInChildren<UiText>(includeInactive: true);
                     if (option.buttonCaption != null) UiBuilder.Place(option.buttonCaption.RectTransform, TOP, new Vector2(0f, 56f), new Vector2(124f, 36f));
-                    option.buyCaption = Hub(a_app, "buy");
-                    option.selectCaption = Hub(a_app, "select");
-                    option.selectedCaption = Hub(a_app, "selected");
                     a_menu.petOptions.Add(option);
                     a_menu.firstSelection ??= button;
                 }
@@ -140,12 +132,11 @@ public static class HubMetaMenus
         });
     }
 
-    private static HubGemDisplay GemDisplay(GameApp a_app, UiBuilder a_ui, RectTransform a_panel)
+    private static HubGemDisplay GemDisplay(UiBuilder a_ui, RectTransform a_panel)
     {
         var text = a_ui.Label(a_panel, "Gems", "", 32f, TOP, new Vector2(520f, 50f), new Vector2(300f, 50f));
         var display = text.GameObject.AddComponent<HubGemDisplay>();
         display.text = text;
-        display.prefix = Hub(a_app, "gems");
         return display;
     }
 

@@ -86,6 +86,29 @@ public partial class EnglishScreensTests
         Assert.DoesNotContain(overlay, t => Chinese().IsMatch(t));
     }
 
+    [Fact]
+    public void The_open_decor_shop_renames_its_cards_and_gems_at_a_switch_and_back()
+    {
+        using var game = new SpineApp("HouseInterior");
+        game.RunSeconds(1f);
+        var shop = Objects<HouseShopMenu>(game).Single();
+        shop.OpenMenu();
+        game.Step();
+        var card = Objects<HouseShopButton>(game).First(c => c.cosmeticProps is { saveData.unlocked: false });
+        var gems = shop.currencyDisplay!;
+        Assert.StartsWith("购买 ", card.buttonCaption!.Content);
+        Assert.Equal(card.cosmeticProps!.displayName, card.nameDisplay!.Content);
+
+        var (_, chinese) = English(game);
+        Assert.StartsWith("Buy ", card.buttonCaption.Content);
+        Assert.StartsWith("Gems ", gems.text!.Content);
+        Assert.DoesNotMatch(Chinese(), card.nameDisplay.Content);
+
+        game.World.States.Find<LocalizationSystem>()!.SelectedLocale = chinese;
+        Assert.StartsWith("购买 ", card.buttonCaption.Content);
+        Assert.Equal(card.cosmeticProps.displayName, card.nameDisplay.Content);
+    }
+
     // One-line boxes (less than two lines high) must hold their English caption on one line, as they hold the Chinese.
     [Theory]
     [InlineData("HouseInterior")]
