@@ -108,10 +108,10 @@ public sealed class UiBuilder
     /// </summary>
     public static UiText Translated(UiText a_text, string a_table, string a_key)
     {
-        var translated = a_text.GameObject.AddComponent<TranslatedText>();
-        translated.table = a_table;
-        translated.key = a_key;
-        translated.chinese = a_text.Content;
+        var localized = a_text.GameObject.AddComponent<LocalizedText>();
+        localized.table = a_table;
+        localized.key = a_key;
+        localized.chinese = a_text.Content;
         return a_text;
     }
 
