@@ -16,14 +16,14 @@ public static class GameTexts
     /// <summary>
     /// The text of <paramref name="a_key"/> in <paramref name="a_table"/> for <paramref name="a_world"/>'s selected
     /// language; <paramref name="a_chinese"/> while Chinese is in force, in a world without localization, and where the
-    /// language has no text for the key.
+    /// language has no text for the key (or an empty one), so a gap in a table never shows as a blank or a key.
     /// </summary>
     public static string Get(World? a_world, string a_table, string a_key, string a_chinese)
     {
         var localization = a_world?.States.Find<LocalizationSystem>();
         var locale = localization?.SelectedLocale;
         if (locale == null || ReferenceEquals(locale, localization!.DefaultLocale)) return a_chinese;
-        return localization.TryGetTable(a_table, out var table) && table.TryGetString(locale.Code, a_key, out var text) ? text : a_chinese;
+        return localization.TryGetTable(a_table, out var table) && table.TryGetString(locale.Code, a_key, out var text) && text.Length > 0 ? text : a_chinese;
     }
 
     /// <summary><see cref="Get(World?, string, string, string)"/> in the world that last stepped.</summary>

@@ -43,7 +43,7 @@ public class GameTextsTests
         Assert.Equal("Reroll", label.Content);
         Assert.Equal("商店", GameTexts.Get(world, "T", "title", "商店"));
         Assert.Equal("商店", GameTexts.Get(world, "Missing", "title", "商店"));
-        Assert.Equal("", GameTexts.Get(world, "T", "empty", "空"));
+        Assert.Equal("空", GameTexts.Get(world, "T", "empty", "空"));
 
         localization.SelectedLocale = localization.GetLocale("zh-Hans");
         Assert.Equal("刷新", label.Content);
