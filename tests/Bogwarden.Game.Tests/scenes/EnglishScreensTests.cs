@@ -109,6 +109,23 @@ public partial class EnglishScreensTests
         Assert.Equal(card.cosmeticProps.displayName, card.nameDisplay.Content);
     }
 
+    [Fact]
+    public void The_tutorial_reads_english_from_its_first_page_to_done()
+    {
+        using var game = new SpineApp("SummerIGameplay");
+        English(game);
+        game.Step();
+        var tutorial = game.Find<TutorialMenu>();
+        tutorial.EndTutorial();
+        tutorial.StartTutorial();
+        var caption = tutorial.nextButton!.GetComponentInChildren<UiText>()!;
+        Assert.Equal("Next", caption.Content);
+        Assert.DoesNotContain(ShownTexts(tutorial.rootUI!), t => Chinese().IsMatch(t));
+        for (int i = 1; i < tutorial.tutorialSteps.Length; i++) tutorial.ShowNextStep();
+        Assert.Equal("Done", caption.Content);
+        Assert.DoesNotContain(ShownTexts(tutorial.rootUI!), t => Chinese().IsMatch(t));
+    }
+
     // One-line boxes (less than two lines high) must hold their English caption on one line, as they hold the Chinese.
     [Theory]
     [InlineData("HouseInterior")]

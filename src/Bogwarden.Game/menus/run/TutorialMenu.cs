@@ -47,7 +47,7 @@ public sealed class TutorialMenu : Behaviour
         foreach (var step in tutorialSteps) step.SetActive(false);
         m_activeStepIndex = 0;
         if (tutorialSteps.Length > 0) tutorialSteps[0].SetActive(true);
-        SetNextText(tutorialSteps.Length <= 1 ? DONE_TEXT : NEXT_TEXT);
+        SetNextText(tutorialSteps.Length <= 1 ? DoneText() : NextText());
         rootUI.SetActive(true);
         GameStateManager.Instance.PauseGame();
         if (nextButton != null) World.FindFirstObjectOfType<EventSystem>()?.SetSelectedGameObject(nextButton.GameObject);
@@ -64,7 +64,7 @@ public sealed class TutorialMenu : Behaviour
         tutorialSteps[m_activeStepIndex].SetActive(false);
         m_activeStepIndex++;
         tutorialSteps[m_activeStepIndex].SetActive(true);
-        if (m_activeStepIndex == tutorialSteps.Length - 1) SetNextText(GameTexts.Get(World, GameTexts.SCREENS_TABLE, "done", DONE_TEXT));
+        if (m_activeStepIndex == tutorialSteps.Length - 1) SetNextText(DoneText());
     }
 
     public void ShowPreviousStep()
@@ -73,7 +73,7 @@ public sealed class TutorialMenu : Behaviour
         tutorialSteps[m_activeStepIndex].SetActive(false);
         m_activeStepIndex--;
         tutorialSteps[m_activeStepIndex].SetActive(true);
-        SetNextText(GameTexts.Get(World, GameTexts.SCREENS_TABLE, "next", NEXT_TEXT));
+        SetNextText(NextText());
         if (m_activeStepIndex == 0)
         {
             previousButton?.GameObject.SetActive(false);
@@ -87,6 +87,10 @@ public sealed class TutorialMenu : Behaviour
         rootUI.SetActive(false);
         GameStateManager.Instance.PlayGame();
     }
+
+    private string NextText() => GameTexts.Get(World, GameTexts.SCREENS_TABLE, "next", NEXT_TEXT);
+
+    private string DoneText() => GameTexts.Get(World, GameTexts.SCREENS_TABLE, "done", DONE_TEXT);
 
     private void SetNextText(string a_text)
     {
