@@ -155,10 +155,10 @@ public static class HubMenusBuilder
     public static void HintBand(UiBuilder a_ui, string a_name, string a_hintKey, float a_hintY)
     {
         var hints = a_ui.Canvas(a_name + " Hint Canvas", HINT_SORT_ORDER);
-        var band = UiBuilder.Place(hints.RectTransform.AddChild(a_name + " Hint Band"), s_bottom, new Vector2(0, a_hintY), new Vector2(1100, 48)).GameObject.AddComponent<UiImage>();
+        var band = UiBuilder.Place(hints.RectTransform.AddChild(a_name + " Hint Band"), s_bottom, new Vector2(0, a_hintY), new Vector2(1500, 48)).GameObject.AddComponent<UiImage>();
         band.Color = HINT_BAND_COLOR;
         band.RaycastTarget = false;
-        UiBuilder.Localized(a_ui.Label(hints.RectTransform, a_name + " Hint", "", 30f, s_bottom, new Vector2(0, a_hintY), new Vector2(1400, 48)), "Hub", a_hintKey);
+        UiBuilder.Localized(a_ui.Label(hints.RectTransform, a_name + " Hint", "", 30f, s_bottom, new Vector2(0, a_hintY), new Vector2(1480, 48)), "Hub", a_hintKey);
     }
 
     private static RectTransform Shell(UiBuilder a_ui, string a_name, string a_hintKey, string a_titleKey, float a_hintY, out Canvas a_canvas)
