@@ -185,12 +185,14 @@ public sealed class AutoplayBot
         // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
-        var toFarm = FarmPull(a_position);
-        float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT;
-        // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
-        var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
         var toShop = m_shopper.Errand() is { } entry ? VectorMath.SafeNormalize(entry - a_position) : Vector2.Zero;
         float shopWeight = safe ? SHOP_WEIGHT : UNSAFE_SHOP_WEIGHT;
+        // The shop first while it is open (the gap between days is short); otherwise a farm left waiting draws the
+        // bot through the crowd too, the more the longer it waits.
+        var toFarm = toShop == Vector2.Zero ? FarmPull(a_position) : Vector2.Zero;
+        float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT + (FARM_WEIGHT - UNSAFE_FARM_WEIGHT) * m_farmer.Urgency;
+        // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
+        var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
