@@ -191,15 +191,15 @@ public sealed class AutoplayBot
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
         var toShop = m_shopper.Errand() is { } entry ? VectorMath.SafeNormalize(RoundObstacles(a_position, entry) - a_position) : Vector2.Zero;
         float shopWeight = safe ? SHOP_WEIGHT : UNSAFE_SHOP_WEIGHT;
-        // The shop first while it is open (the gap between days is short); otherwise a farm left waiting draws the
-        // bot through the crowd too, the more the longer it waits, unless it is hurt.
+        // The shop first while it is open (the gap between days is short), before the farm, fish and ore; otherwise
+        // a farm left waiting draws the bot through the crowd too, the more the longer it waits, unless it is hurt.
         var toFarm = toShop == Vector2.Zero ? FarmPull(a_position) : Vector2.Zero;
         float urgency = hurt ? 0f : m_farmer.Urgency;
         float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT + (FARM_WEIGHT - UNSAFE_FARM_WEIGHT) * urgency;
         // While the farm waits, coins and the pond's fish and ore give way to it; hunting still thins the crowd.
         float lure = toFarm == Vector2.Zero ? 1f : 1f - urgency;
         // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
-        var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
+        var toWork = !hurt && toShop == Vector2.Zero && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
         // Pressed against the pond's bank on the way to a fish, the bot is where it means to be, not stuck.
         m_unsticking.Watch(a_position, toWork == Vector2.Zero, m_heading);
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);

@@ -10,8 +10,8 @@ namespace Tadwick.Bogwarden;
 /// </summary>
 internal sealed class AutoplayUnsticking
 {
-    public const int CHECK_FRAMES = 30;
-    public const float MIN_PROGRESS = 0.3f;
+    public const int CHECK_FRAMES = 60;
+    public const float MIN_PROGRESS = 0.8f;
     public const int SIDESTEP_FRAMES = 40;
 
     private Vector2 m_lastPosition;
