@@ -40,18 +40,26 @@ internal sealed class AutoplayRunTally
         m_health?.onDamaged.RemoveListener(OnDamaged);
     }
 
+    /// <summary>The experience a harvest raised on <see cref="FarmingPlotManager.onCropHarvest"/> pays: an experience crop's yield, else 0.</summary>
+    public static float HarvestExperience(FarmingPlot a_plot) => a_plot.PlantedSeed is { IsExp: true } seed ? a_plot.YieldMultiplier * seed.cropYield : 0f;
+
+    /// <summary>
+    /// Whether a weapon crop raised on <see cref="FarmingPlotManager.onWeaponHarvest"/> gives its weapon. The event comes
+    /// once the crop's drop is on its way, before the player collects it, so the slots are as they were.
+    /// </summary>
+    public static bool GivesWeapon(FarmingPlot a_plot) => a_plot.PlantedSeed?.weaponTemplate is { } weapon && FarmingPlot.CanGiveWeapon(weapon);
+
+    /// <summary>The experience a weapon crop pays instead of its weapon (0 when it gives the weapon).</summary>
+    public static float WeaponHarvestExperience(FarmingPlot a_plot, bool a_givesWeapon) =>
+        a_givesWeapon ? 0f : a_plot.YieldMultiplier * FarmingPlot.WEAPONS_FULL_EXP_YIELD;
+
     private void OnHarvested(FarmingPlot a_plot)
     {
         CropsHarvested++;
-        if (a_plot.PlantedSeed is { IsExp: true } seed) CropExperience += a_plot.YieldMultiplier * seed.cropYield;
+        CropExperience += HarvestExperience(a_plot);
     }
 
-    // Raised once the crop's drop is on its way, before the player collects it, so the slots are as they were.
-    private void OnWeaponHarvested(FarmingPlot a_plot)
-    {
-        bool gives = a_plot.PlantedSeed?.weaponTemplate is { } weapon && FarmingPlot.CanGiveWeapon(weapon);
-        if (!gives) CropExperience += a_plot.YieldMultiplier * FarmingPlot.WEAPONS_FULL_EXP_YIELD;
-    }
+    private void OnWeaponHarvested(FarmingPlot a_plot) => CropExperience += WeaponHarvestExperience(a_plot, GivesWeapon(a_plot));
 
     // Raised while the fish is still on the line, so the angler still holds it.
     private void OnFishCaught()
