@@ -10,11 +10,15 @@ namespace Tadwick.Bogwarden;
 /// the best of a ring of headings: the one that leaves the enemies furthest off a moment later if they all run at
 /// it (near ones count most, bosses more), keeps off the walls and the pond, follows a wide loop round the middle
 /// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy; hurt, it heads for
-/// the nearest apple. With the field quiet it goes fishing and mining (<see cref="AutoplayCatchWork"/>) and stands
-/// still while the work goes on. With manual aim on, the right stick points at the nearest enemy. Weapons fire by themselves.
-/// When the level-up menu deals its cards it presses the one its seeded taste (<see cref="AutoplayRewardTaste"/>)
-/// likes best, and when a weapon levels up it takes the bundle that taste likes better. Everything it decides follows from the game's state and its seed, so a seeded run plays the same
-/// way every time.
+/// the nearest apple. The open shop comes first; otherwise the farm's errands (<see cref="AutoplayFarmer"/>) pull
+/// it, the harder the longer the farm has waited, and with the field quiet and the farm not kept waiting it goes
+/// fishing and mining (<see cref="AutoplayCatchWork"/>) and stands still while the work goes on. Its way to the
+/// shop and the farm goes round the pond and the stall (<see cref="AutoplayDetour"/>), and walking into anything
+/// else it steps aside (<see cref="AutoplayUnsticking"/>). With manual aim on, the right stick points at the nearest enemy.
+/// Weapons fire by themselves. When the level-up menu deals its cards it presses the one its seeded taste
+/// (<see cref="AutoplayRewardTaste"/>) likes best, and when a weapon levels up it takes the bundle that taste likes
+/// better. Everything it decides follows from the game's state and its seed, so a seeded run plays the same way
+/// every time.
 /// </summary>
 public sealed class AutoplayBot
 {
