@@ -10,11 +10,15 @@ namespace Tadwick.Bogwarden;
 /// the best of a ring of headings: the one that leaves the enemies furthest off a moment later if they all run at
 /// it (near ones count most, bosses more), keeps off the walls and the pond, follows a wide loop round the middle
 /// and, with no enemy close, leans towards the nearest coins and closes in on the nearest enemy; hurt, it heads for
-/// the nearest apple. With the field quiet it goes fishing and mining (<see cref="AutoplayCatchWork"/>) and stands
-/// still while the work goes on. With manual aim on, the right stick points at the nearest enemy. Weapons fire by themselves.
-/// When the level-up menu deals its cards it presses the one its seeded taste (<see cref="AutoplayRewardTaste"/>)
-/// likes best, and when a weapon levels up it takes the bundle that taste likes better. Everything it decides follows from the game's state and its seed, so a seeded run plays the same
-/// way every time.
+/// the nearest apple. The open shop comes first; otherwise the farm's errands (<see cref="AutoplayFarmer"/>) pull
+/// it, the harder the longer the farm has waited, and with the field quiet and the farm not kept waiting it goes
+/// fishing and mining (<see cref="AutoplayCatchWork"/>) and stands still while the work goes on. Its way to the
+/// shop and the farm goes round the pond and the stall (<see cref="AutoplayDetour"/>), and walking into anything
+/// else it steps aside (<see cref="AutoplayUnsticking"/>). With manual aim on, the right stick points at the nearest enemy.
+/// Weapons fire by themselves. When the level-up menu deals its cards it presses the one its seeded taste
+/// (<see cref="AutoplayRewardTaste"/>) likes best, and when a weapon levels up it takes the bundle that taste likes
+/// better. Everything it decides follows from the game's state and its seed, so a seeded run plays the same way
+/// every time.
 /// </summary>
 public sealed class AutoplayBot
 {
@@ -52,6 +56,7 @@ public sealed class AutoplayBot
     /// <summary>With no enemy this close the field is quiet enough to go fishing or mining rather than hunting.</summary>
     public const float QUIET_RADIUS = 9f;
     private const float SHOP_WEIGHT = 1.6f;
+    private const float SIDESTEP_WEIGHT = 2f;
     private const float UNSAFE_SHOP_WEIGHT = 0.5f;
 
     private readonly World m_world;
@@ -60,6 +65,7 @@ public sealed class AutoplayBot
     private readonly AutoplayFarmer m_farmer;
     private readonly AutoplayCatchWork m_work;
     private readonly AutoplayShopper m_shopper;
+    private readonly AutoplayUnsticking m_unsticking = new();
     private readonly List<ChestDrop> m_chests = new();
     private GameBoundary? m_boundary;
     private Collider2D? m_obstacle;
@@ -132,7 +138,9 @@ public sealed class AutoplayBot
             return;
         }
         var position = player.PlayerPosition2D;
-        m_input.MoveLeftStick(HoldsForWork(position) ? Vector2.Zero : VectorMath.SafeNormalize(Steering(position)));
+        bool holds = HoldsForWork(position);
+        if (holds) m_unsticking.Watch(position, false, m_heading);
+        m_input.MoveLeftStick(holds ? Vector2.Zero : VectorMath.SafeNormalize(Steering(position)));
         // Only with manual aim does the right stick aim; otherwise it would walk the player too.
         var aim = Vector2.Zero;
         if (GlobalSettingsData.Instance.SettingsData.manualAim && Enemy.GetClosestEnemy(position) is { } target)
@@ -194,12 +202,19 @@ public sealed class AutoplayBot
         // With the field clear, close in on the nearest enemy: weapons only hit what is in reach.
         var toPrey = safe && Enemy.GetClosestEnemy(a_position) is { } prey && Vector2.Distance(prey.Position2D, a_position) > HUNT_DISTANCE
             ? VectorMath.SafeNormalize(prey.Position2D - a_position) : Vector2.Zero;
-        var toFarm = FarmPull(a_position);
-        float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT;
-        // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
-        var toWork = !hurt && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
-        var toShop = m_shopper.Errand() is { } entry ? VectorMath.SafeNormalize(entry - a_position) : Vector2.Zero;
+        var toShop = m_shopper.Errand() is { } entry ? VectorMath.SafeNormalize(RoundObstacles(a_position, entry) - a_position) : Vector2.Zero;
         float shopWeight = safe ? SHOP_WEIGHT : UNSAFE_SHOP_WEIGHT;
+        // The shop first while it is open (the gap between days is short), before the farm, fish and ore; otherwise
+        // a farm left waiting draws the bot through the crowd too, the more the longer it waits, unless it is hurt.
+        var toFarm = toShop == Vector2.Zero ? FarmPull(a_position) : Vector2.Zero;
+        float urgency = hurt ? 0f : m_farmer.Urgency;
+        float farmWeight = safe ? FARM_WEIGHT : UNSAFE_FARM_WEIGHT + (FARM_WEIGHT - UNSAFE_FARM_WEIGHT) * urgency;
+        // While the farm waits, coins and the pond's fish and ore give way to it; hunting still thins the crowd.
+        float lure = toFarm == Vector2.Zero ? 1f : 1f - urgency;
+        // A quiet field is the time to fish and mine; the pond's bank is then where it wants to be.
+        var toWork = !hurt && toShop == Vector2.Zero && IsQuiet(a_position) && m_work.Target(a_position) is { } work ? VectorMath.SafeNormalize(work - a_position) : Vector2.Zero;
+        // Pressed against the pond's bank on the way to a fish, the bot is where it means to be, not stuck.
+        m_unsticking.Watch(a_position, toWork == Vector2.Zero, m_heading);
         var centre = new Vector2((boundary.minX + boundary.maxX) * 0.5f, (boundary.minY + boundary.maxY) * 0.5f);
         var fromCentre = a_position - centre;
         float loopRadius = LOOP_FRACTION * MathF.Min(boundary.maxX - boundary.minX, boundary.maxY - boundary.minY) * 0.5f;
@@ -217,12 +232,13 @@ public sealed class AutoplayBot
             float cost = Crowding(a_position, heading, speed, boundary, obstacle)
                 - LOOP_WEIGHT * Vector2.Dot(heading, loop)
                 - KEEP_WEIGHT * Vector2.Dot(heading, m_heading)
-                - COIN_WEIGHT * Vector2.Dot(heading, toCoin)
+                - lure * COIN_WEIGHT * Vector2.Dot(heading, toCoin)
                 - HUNT_WEIGHT * Vector2.Dot(heading, toPrey)
                 - APPLE_WEIGHT * Vector2.Dot(heading, toApple)
                 - farmWeight * Vector2.Dot(heading, toFarm)
-                - WORK_WEIGHT * Vector2.Dot(heading, toWork)
-                - shopWeight * Vector2.Dot(heading, toShop);
+                - lure * WORK_WEIGHT * Vector2.Dot(heading, toWork)
+                - shopWeight * Vector2.Dot(heading, toShop)
+                - SIDESTEP_WEIGHT * Vector2.Dot(heading, m_unsticking.Sidestep);
             if (cost < bestCost)
             {
                 bestCost = cost;
@@ -307,7 +323,16 @@ public sealed class AutoplayBot
         var player = PlayerComponents.Instance;
         if (m_farmer.Errand(player, a_position) is not { } errand) return Vector2.Zero;
         var gap = errand - a_position;
-        return gap.LengthSquared() < 0.04f ? Vector2.Zero : VectorMath.SafeNormalize(gap);
+        return gap.LengthSquared() < 0.04f ? Vector2.Zero : VectorMath.SafeNormalize(RoundObstacles(a_position, errand) - a_position);
+    }
+
+    /// <summary>Where to head for on the way to <paramref name="a_target"/>: round the pond, then round the shop's stall.</summary>
+    private Vector2 RoundObstacles(Vector2 a_position, Vector2 a_target)
+    {
+        var to = a_target;
+        if (Obstacle() is { } pond) to = AutoplayDetour.Waypoint(a_position, to, pond);
+        if (m_shopper.StallBounds is { } stall) to = AutoplayDetour.Waypoint(a_position, to, stall);
+        return to;
     }
 
     /// <summary>The nearest apple lying (or falling) and free to pick up.</summary>

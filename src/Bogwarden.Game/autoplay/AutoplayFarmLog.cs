@@ -48,17 +48,15 @@ internal sealed class AutoplayFarmLog
     private void OnHarvested(FarmingPlot a_plot)
     {
         m_harvested++;
-        if (a_plot.PlantedSeed is { IsExp: true } seed) m_experience += a_plot.YieldMultiplier * seed.cropYield;
+        m_experience += AutoplayRunTally.HarvestExperience(a_plot);
     }
 
-    // Raised once the crop's drop is on its way, before the player collects it, so the slots are as they were.
     private void OnWeaponHarvested(FarmingPlot a_plot)
     {
         m_weapons++;
-        var seed = a_plot.PlantedSeed;
-        bool gives = seed?.weaponTemplate is { } weapon && FarmingPlot.CanGiveWeapon(weapon);
-        if (!gives) m_experience += a_plot.YieldMultiplier * FarmingPlot.WEAPONS_FULL_EXP_YIELD;
-        m_log.Tell("a weapon crop is harvested: " + (seed?.name ?? "?") + (gives ? ", giving its weapon" : ", paying experience instead"));
+        bool gives = AutoplayRunTally.GivesWeapon(a_plot);
+        m_experience += AutoplayRunTally.WeaponHarvestExperience(a_plot, gives);
+        m_log.Tell("a weapon crop is harvested: " + (a_plot.PlantedSeed?.name ?? "?") + (gives ? ", giving its weapon" : ", paying experience instead"));
     }
 
     private void TellDay()

@@ -40,7 +40,7 @@ public sealed class AutoplaySession
         var farm = FarmingPlotManager.InstanceIfPresentIn(m_world);
         if (m_events != null && farm != null) m_farmLog = new AutoplayFarmLog(farm, m_clock, m_events);
         if (m_events != null) m_progressLog = new AutoplayProgressLog(m_events);
-        m_tally = new AutoplayRunTally(farm, m_player?.PlayerHealth);
+        m_tally = new AutoplayRunTally(farm, FishingManager.InstanceIfPresentIn(m_world), m_player);
         m_bot = new AutoplayBot(m_world, a_app.Options.seed ?? 0, m_events == null ? null : m_events.Tell);
         m_startTime = m_world.Time.Time;
         if (m_player?.PlayerObject != null) return;
@@ -139,6 +139,8 @@ public sealed class AutoplaySession
             GemBalance = PersistentUpgrades.Instance.Currency,
             UpgradesBought = m_upgradesBought,
             CropsHarvested = m_tally.CropsHarvested,
+            CropExperience = m_tally.CropExperience,
+            FishExperience = m_tally.FishExperience,
             DamageTaken = m_tally.DamageTaken,
             Pets = PlayerPetManager.InstanceIfPresentIn(m_world)?.TotalPets ?? 0,
         };

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Bogwarden.Engine;
+using Bogwarden.Engine.Physics;
 
 namespace Tadwick.Bogwarden;
 
@@ -39,6 +40,9 @@ internal sealed class AutoplayShopper
 
     /// <summary>Where the shop's entry is while it is open and the bot has not been in; none otherwise.</summary>
     public Vector2? Errand() => Shop is { IsEntryOpen: true, IsOpen: false, entryTrigger: { } entry } ? entry.Transform.Position : null;
+
+    /// <summary>The solid body of the shop's stall, which the way to its entry goes round.</summary>
+    public Aabb? StallBounds => Shop?.GetComponent<Collider2D>() is { IsTrigger: false } solid ? solid.Bounds : null;
 
     /// <summary>Buys what the bot wants in the open shop and leaves it.</summary>
     public void Visit(RunShop a_shop)

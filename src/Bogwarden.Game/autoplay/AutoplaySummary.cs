@@ -21,6 +21,12 @@ public sealed record AutoplaySummary(string Map, string Character, int DaysReach
     /// <summary>Crops harvested over the whole run.</summary>
     public int CropsHarvested { get; init; }
 
+    /// <summary>Experience the run's crops paid, before the player's experience gain.</summary>
+    public float CropExperience { get; init; }
+
+    /// <summary>Experience the run's fish paid, before the player's experience gain.</summary>
+    public float FishExperience { get; init; }
+
     /// <summary>Pets that came along over the run.</summary>
     public int Pets { get; init; }
 
@@ -42,11 +48,11 @@ public sealed record AutoplaySummary(string Map, string Character, int DaysReach
 
     /// <summary>
     /// One line for the console, e.g. "Autoplay SummerI as Zor: Won on day 1 of 1, level 4 (3 rewards), 120 kills,
-    /// 310 coins, 2 gems, 4 fish, 3 ore, after 8102 frames (135.03 s); 2 achievements (WinSummer1, WinZor), gem
+    /// 310 coins, 2 gems, 4 fish, 3 ore, experience 480 from crops and 800 from fish, after 8102 frames (135.03 s); 2 achievements (WinSummer1, WinZor), gem
     /// balance 352, 1 upgrade bought (伤害 1)."
     /// </summary>
     public string Describe() => string.Create(CultureInfo.InvariantCulture,
-        $"Autoplay {Map} as {Character}: {Outcome} on day {DaysReached} of {TotalDays}, level {Level} ({RewardsTaken} rewards), {Kills} kills, {Coins} coins, {Gems} gems, {Fish} fish, {Ore} ore, after {Frames} frames ({SecondsSimulated:0.00} s); "
+        $"Autoplay {Map} as {Character}: {Outcome} on day {DaysReached} of {TotalDays}, level {Level} ({RewardsTaken} rewards), {Kills} kills, {Coins} coins, {Gems} gems, {Fish} fish, {Ore} ore, experience {CropExperience:0} from crops and {FishExperience:0} from fish, after {Frames} frames ({SecondsSimulated:0.00} s); "
         + $"{Counted(Achievements, "achievement")}, gem balance {GemBalance}, {Counted(UpgradesBought, "upgrade")} bought.");
 
     private static string Counted(IReadOnlyList<string> a_items, string a_noun) =>

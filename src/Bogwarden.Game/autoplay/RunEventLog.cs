@@ -9,7 +9,7 @@ namespace Tadwick.Bogwarden;
 /// headless run reads as the story of the run, e.g.
 /// "day 1 at 01:00.02: night falls (31 kills today, 31 in all; health 90/90, 8 enemies about)". Before each new
 /// day, and when the last day ends, it tells what the day brought in: fish caught, ore mined and gems banked
-/// (a day's gems drop as its night ends, so they are counted by the next morning).
+/// (a day's gems drop as its night ends, so they are counted by the next morning), and the level the player is at.
 /// </summary>
 internal sealed class RunEventLog
 {
@@ -58,6 +58,8 @@ internal sealed class RunEventLog
         m_clock.onGameWon.RemoveListener(OnGameWon);
     }
 
+    private static int Level() => PlayerComponents.InstanceIfPresent?.PlayerObject?.GetComponent<PlayerExp>()?.CurrentLevel ?? 0;
+
     private int Kills() => m_world.FindFirstObjectOfType<KillCounterTracker>()?.NumKills ?? 0;
 
     private void OnNightStarted() => Tell("night falls");
@@ -70,8 +72,8 @@ internal sealed class RunEventLog
         int fish = FishingManager.InstanceIfPresentIn(m_world)?.NumFishCaught ?? 0;
         int ore = MiningOreManager.InstanceIfPresentIn(m_world)?.NumOresMined ?? 0;
         int gems = RunMetaCurrencyTracker.InstanceIfPresentIn(m_world)?.RunTotal ?? 0;
-        Tell(string.Format(CultureInfo.InvariantCulture, "day {0} brought {1} fish caught, {2} ore mined, {3} gems banked", m_day, fish - m_fishTold, ore - m_oreTold,
-            gems - m_gemsTold));
+        Tell(string.Format(CultureInfo.InvariantCulture, "day {0} brought {1} fish caught, {2} ore mined, {3} gems banked; level {4}", m_day, fish - m_fishTold,
+            ore - m_oreTold, gems - m_gemsTold, Level()));
         m_fishTold = fish;
         m_oreTold = ore;
         m_gemsTold = gems;

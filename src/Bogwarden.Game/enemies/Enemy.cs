@@ -371,13 +371,8 @@ public sealed class Enemy : Behaviour
     private void EmitLoot()
     {
         float amount = PlayerStats.Instance.GetPercentageStatResult(currencyDropAmount, StatType.EnemyLootYield) * (Wave?.currencyMultiplier ?? 1f);
-        var spawner = Spawner();
-        var kind = spawner?.EnemyReward ?? EnemyLootKind.RunCurrency;
-        bool outside = IsOutsideLootBoundary();
-        FindLootEmitter(kind)?.EmitLoot(Position2D, amount, outside);
-        float experienceShare = spawner?.experiencePerCoin ?? 0f;
-        if (kind == EnemyLootKind.RunCurrency && experienceShare > 0f)
-            FindLootEmitter(EnemyLootKind.Exp)?.EmitLoot(Position2D, amount * experienceShare, outside);
+        var kind = Spawner()?.EnemyReward ?? EnemyLootKind.RunCurrency;
+        FindLootEmitter(kind)?.EmitLoot(Position2D, amount, IsOutsideLootBoundary());
     }
 
     private IEnemyLootEmitter? FindLootEmitter(EnemyLootKind a_kind)

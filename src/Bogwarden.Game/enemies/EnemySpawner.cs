@@ -64,12 +64,6 @@ public sealed class EnemySpawner : Singleton<EnemySpawner>
     /// <summary>True once an enemy of a day-1 wave died in this run.</summary>
     public bool AnyFirstWaveDeaths => m_anyFirstWaveDeaths;
 
-    /// <summary>
-    /// Experience a coin-dropping enemy also leaves, per coin of its drop (0: coins only). The run maps set it while
-    /// crops, fish and ore, the other sources of experience, are not in the game, so a run still levels up.
-    /// </summary>
-    public float experiencePerCoin;
-
     /// <summary>What regular enemies drop; coins unless something changes it.</summary>
     public EnemyLootKind EnemyReward { get; set; } = EnemyLootKind.RunCurrency;
 

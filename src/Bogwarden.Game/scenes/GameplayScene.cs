@@ -108,15 +108,11 @@ public static class GameplayScene
         return clock;
     }
 
-    /// <summary>Experience per coin an enemy drops, until crops, fish and ore bring experience of their own.</summary>
-    public const float EXPERIENCE_PER_COIN = 0.5f;
-
     private static void BuildEnemySpawner(GameBoundary a_boundary)
     {
         var go = new GameObject("Enemy Spawner");
         var spawner = go.AddComponent<EnemySpawner>();
         spawner.gameBoundary = a_boundary;
-        spawner.experiencePerCoin = EXPERIENCE_PER_COIN;
         go.AddComponent<KillCounterTracker>();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Bogwarden.Engine;
+using Bogwarden.Engine.Physics;
 
 namespace Tadwick.Bogwarden.Tests;
 
@@ -37,6 +38,29 @@ public class AutoplayBotTests
         {
             game.World.DestroyImmediate(enemy.GameObject);
         }
+    }
+
+    [Theory]
+    [InlineData(0f, 1.2f)]
+    [InlineData(2.2f, 0.9f)]
+    [InlineData(-2.2f, 0.2f)]
+    public void From_behind_the_stall_the_bot_walks_round_it_into_the_open_shop(float a_x, float a_y)
+    {
+        using var game = new SpineApp();
+        var session = AutoplaySession.Begin(game.App, "SummerI", 0, "Zor")!;
+        var shop = game.Find<RunShop>();
+        var stall = shop.GetComponent<Collider2D>()!.Bounds;
+        // Stood just behind the stall's back wall, with the entry on the far side.
+        PlayerComponents.Instance.PlayerTransform!.Position = new Vector2(stall.Center.X + a_x, stall.Max.Y + a_y);
+        shop.EnableEntry();
+        for (int i = 0; i < 60 * 8 && shop.TimesOpened == 0; i++)
+        {
+            Enemy.DestroyAllEnemiesWithoutReward();
+            session.Think();
+            game.Step();
+        }
+        Assert.Equal(1, shop.TimesOpened);
+        session.Finish();
     }
 
     [Fact]

@@ -63,12 +63,12 @@ public class CatchContentTests
     }
 
     [Theory]
-    [InlineData("fish", "\"rarity\": \"Common\", \"season\": \"Spring\" }", "\"rarity\": \"Common\", \"season\": \"Spring\", \"colour\": 3 }", "fish \"Perch\": colour is not a known field")]
+    [InlineData("fish", "\"season\": \"Spring\", \"baseYield\": 500 }", "\"season\": \"Spring\", \"baseYield\": 500, \"colour\": 3 }", "fish \"Perch\": colour is not a known field")]
     [InlineData("fish", "\"entry\": \"Perch\"", "\"entry\": \"Shark\"", "data/fishing_mining/fish.json: fish \"Shark\": entry \"Shark\" is not a fish of the compendium")]
     [InlineData("fish", "\"entry\": \"Perch\"", "\"entry\": \"Stone\"", "entry \"Stone\" is not a fish of the compendium")]
     [InlineData("fish", "\"entry\": \"Perch\", \"rarity\": \"Common\"", "\"entry\": \"Perch\", \"rarity\": \"3\"", "fish \"Perch\": rarity \"3\" is not one of Common")]
     [InlineData("fish", "\"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Spring\"", "\"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Monsoon\"", "season \"Monsoon\"")]
-    [InlineData("fish", "{ \"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Spring\" },", "", "the compendium's fish Perch is not listed")]
+    [InlineData("fish", "{ \"entry\": \"Perch\", \"rarity\": \"Common\", \"season\": \"Spring\", \"baseYield\": 500 },", "", "the compendium's fish Perch is not listed")]
     [InlineData("fish", "\"entry\": \"Muskey\", \"rarity\": \"Epic\"", "\"entry\": \"Muskey\", \"rarity\": \"Rare\"", "data/fishing_mining/rarities.json: season \"Spring\": fish draws Epic, but no Spring fish is Epic")]
     [InlineData("minerals", "\"spawnWeight\": 60, \"baseYield\": 360", "\"spawnWeight\": -1, \"baseYield\": 360", "data/fishing_mining/minerals.json: mineral \"Bronze\": spawnWeight must be 0 or more")]
     [InlineData("minerals", "\"entry\": \"Silver\", \"rarity\": \"Uncommon\"", "\"entry\": \"Silver\", \"rarity\": \"Legendary\"", "rarity \"Legendary\" is not one of Common, Uncommon, Rare, Epic")]

@@ -75,6 +75,23 @@ public class RunIntegrationTests
     }
 
     [Fact]
+    public void A_killed_enemy_leaves_coins_and_no_experience()
+    {
+        using var game = new SpineApp("SummerIGameplay");
+        game.Step(5);
+        var enemies = game.App.Content.Enemies;
+        var template = enemies.GetTemplate(enemies.All.First(e => e.Season == "Summer" && !e.IsBoss).Name)!;
+        var at = PlayerComponents.Instance.PlayerPosition2D + new System.Numerics.Vector2(8f, 0f);
+        var enemy = ObjectPool.Instance.GetObject(template, at, true).GetComponent<Enemy>()!;
+        enemy.OnSpawn(null);
+        enemy.GetComponent<Health>()!.TakeDamage(1e6f);
+        game.Step();
+
+        Assert.NotEmpty(LootWorld.Active<RunCurrencyDrop>(game.World));
+        Assert.Empty(LootWorld.Active<ExpDrop>(game.World));
+    }
+
+    [Fact]
     public void Experience_fills_the_bar_the_level_up_menu_opens_and_the_bot_takes_a_card_and_plays_on()
     {
         using var log = Log.Capture();
@@ -84,7 +101,7 @@ public class RunIntegrationTests
         var exp = player.PlayerObject!.GetComponent<PlayerExp>()!;
         Assert.Same(exp, game.Find<RunPlayerSetup>().expBar!.expReference);
 
-        // Harvests will bring experience; until then it is emitted as a harvest would, collected at once.
+        // Experience emitted as a harvest emits it, collected at once.
         ExpEmitter.Instance.EmitLoot(player.PlayerPosition2D, exp.CurrentLevelRequirement + 10f, true);
         var bot = new AutoplayBot(game.World, 1);
         for (int i = 0; i < 300 && bot.RewardsTaken == 0; i++)

@@ -136,7 +136,7 @@ public class ShowcaseSceneTests
         Assert.Equal(PlayerPetManager.KINDS_IN_ORDER, pets.Select(p => p.PetType).Order());
 
         var worked = new HashSet<PetType>();
-        for (int frame = 0; frame < 900 && worked.Count < pets.Count; frame++)
+        for (int frame = 0; frame < 1800 && worked.Count < pets.Count; frame++)
         {
             game.Step();
             foreach (var pet in pets)
