@@ -72,6 +72,31 @@ public sealed class SolidTests
         Assert.Equal(new Vector2(0.05f, 0.05f), player.Position);
     }
 
+    [Fact]
+    public void ABodyIsEasedOutOfAtMostItsShareOfPartnersPerStepAndTheRestWaitTheirTurn()
+    {
+        // A large hub with twelve small bodies around it, each touching only the hub.
+        var hub = _world.Mover("hub", Vector2.Zero, Vector2.Zero, radius: 1f, type: BodyType.Dynamic).AttachedRigidbody!;
+        hub.SoftSeparation = true;
+        hub.SeparationStrength = 0f;
+        var ring = new List<(Rigidbody2D Body, Vector2 Start)>();
+        for (int i = 0; i < 12; i++)
+        {
+            var start = new Vector2(MathF.Cos(i * MathF.Tau / 12f), MathF.Sin(i * MathF.Tau / 12f)) * 1.1f;
+            var body = _world.Mover($"r{i}", start, Vector2.Zero, radius: 0.2f, type: BodyType.Dynamic).AttachedRigidbody!;
+            body.SoftSeparation = true;
+            ring.Add((body, start));
+        }
+        int Moved() => ring.Count(r => r.Body.Position != r.Start);
+
+        _world.Run(1);
+        Assert.Equal(SolidResolver.MaxSeparationPartners, Moved());
+        Assert.Equal(Vector2.Zero, hub.Position);
+        // The first ones still overlap the hub, yet the next step reaches the four left waiting.
+        _world.Run(1);
+        Assert.Equal(12, Moved());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
