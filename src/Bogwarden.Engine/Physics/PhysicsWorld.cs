@@ -6,10 +6,12 @@ namespace Bogwarden.Engine.Physics;
 /// The world's 2D physics, run inside every physics step (after the behaviours' FixedUpdate):
 /// <list type="number">
 /// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
-/// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is rebuilt; soft
-/// separation and pushing out of static solids work from its pairs, and when they moved anything it is rebuilt
-/// again so contacts and queries see the final positions (each search for pairs only looks at pairs that can
-/// matter to it: moving pairs first, then trigger pairs);</item>
+/// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is built once; soft
+/// separation and pushing out of static solids work from its pairs (see <see cref="SolidResolver"/>: a collider
+/// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they
+/// moved are updated in place, so contacts and queries see the final positions. The grid gives each box room for
+/// <see cref="MoveSlack"/> of movement; only a step in which some box moved further builds it a second time.
+/// Each search for pairs only looks at pairs that can matter to it: moving pairs first, then trigger pairs;</item>
 /// <item>trigger contacts are found and their notifications delivered.</item>
 /// </list>
 /// <para>
@@ -48,7 +50,16 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly ColliderTable _table = new();
     private int _gridCount, _serials;
 
+    /// <summary>
+    /// How far a collider may be moved by separation or a wall within a step and keep its broad-phase cells: the
+    /// share of a cell each box is grown by when the grid is built for a step that can move bodies.
+    /// </summary>
+    private const float MoveSlackCells = 0.0625f;
+
     internal PhysicsWorld() { }
+
+    /// <summary>World units a collider can be moved within a step without the broad phase being built again.</summary>
+    public float MoveSlack => MoveSlackCells * _grid.CellSize;
 
     /// <summary>
     /// The broad-phase cell edge in world units (default 1, right for colliders 0.3 to 1 unit across). The grid
@@ -113,15 +124,16 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
         int count = _table.Count;
         bool anyPushable = _table.Refresh(_layers);
+        _grid.Slack = anyPushable ? MoveSlack : 0f;
         BuildGrid(count);
         if (anyPushable)
         {
             _grid.FindPairs(ColliderRoles.SolvePass);
             if (_solids.Resolve(_grid.Pairs, _table, _bodies))
             {
-                _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted);
+                bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, _grid);
                 _solids.ForgetMoves(_bodies.Count);
-                BuildGrid(count);
+                if (!fits) BuildGrid(count);
             }
         }
 
