@@ -92,9 +92,10 @@ internal sealed class SolidResolver
                 _pushPairs[_pushCount++] = n;
                 continue;
             }
+            // A pair past the limit stops here, before anything else of it is read.
+            if (partnerCounts[a] == MaxSeparationPartners || partnerCounts[b] == MaxSeparationPartners) continue;
             int bodyA = bodySlots[a], bodyB = bodySlots[b];
             if (bodyA == bodyB || (layerMasks[a] & layerBits[b]) == 0) continue;
-            if (partnerCounts[a] == MaxSeparationPartners || partnerCounts[b] == MaxSeparationPartners) continue;
             ref readonly var shapeA = ref shapes[a];
             ref readonly var shapeB = ref shapes[b];
             Vector2 push;
