@@ -10,7 +10,8 @@ namespace Bogwarden.Engine.Physics;
 /// separation and pushing out of static solids work from its pairs (see <see cref="SolidResolver"/>: a collider
 /// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they
 /// moved are updated in place, so contacts and queries see the final positions. The grid gives each box room for
-/// <see cref="MoveSlack"/> of movement; only a step in which some box moved further builds it a second time.
+/// a sixteenth of a cell of movement and takes up to <see cref="BroadPhaseGrid.MaxMovedOut"/> boxes that moved
+/// further; only a step that moved more boxes further than that builds it a second time.
 /// Each search for pairs only looks at pairs that can matter to it: moving pairs first, then trigger pairs;</item>
 /// <item>trigger contacts are found and their notifications delivered.</item>
 /// </list>
@@ -58,8 +59,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
     internal PhysicsWorld() { }
 
-    /// <summary>World units a collider can be moved within a step without the broad phase being built again.</summary>
-    public float MoveSlack => MoveSlackCells * _grid.CellSize;
+    /// <summary>World units a collider can be moved within a step and keep its broad-phase cells.</summary>
+    private float MoveSlack => MoveSlackCells * _grid.CellSize;
 
     /// <summary>
     /// The broad-phase cell edge in world units (default 1, right for colliders 0.3 to 1 unit across). The grid
