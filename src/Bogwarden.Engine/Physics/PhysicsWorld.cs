@@ -11,7 +11,8 @@ namespace Bogwarden.Engine.Physics;
 /// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they
 /// moved are updated in place, so contacts and queries see the final positions. The grid gives each box room for
 /// a sixteenth of a cell of movement and takes up to <see cref="BroadPhaseGrid.MaxMovedOut"/> boxes that moved
-/// further; only a step that moved more boxes further than that builds it a second time.
+/// further; a step that moved more boxes further than that builds it a second time, and so do the next 50 steps,
+/// with no slack, before the slack is tried again.
 /// Each search for pairs only looks at pairs that can matter to it: moving pairs first, then trigger pairs;</item>
 /// <item>trigger contacts are found and their notifications delivered.</item>
 /// </list>
@@ -49,13 +50,16 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider2D> _subtree = new();
     private readonly List<int> _candidates = new();
     private readonly ColliderTable _table = new();
-    private int _gridCount, _serials;
+    private int _gridCount, _serials, _stepsWithoutSlack;
 
     /// <summary>
     /// How far a collider may be moved by separation or a wall within a step and keep its broad-phase cells: the
     /// share of a cell each box is grown by when the grid is built for a step that can move bodies.
     /// </summary>
     private const float MoveSlackCells = 0.0625f;
+
+    /// <summary>Steps that build the grid twice, without slack, after one whose moves did not fit before trying again.</summary>
+    private const int StepsBeforeRetryingSlack = 50;
 
     internal PhysicsWorld() { }
 
@@ -125,16 +129,24 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
         int count = _table.Count;
         bool anyPushable = _table.Refresh(_layers);
-        _grid.Slack = anyPushable ? MoveSlack : 0f;
+        // A crowd whose moves keep leaving their cells (thousands packed around the player) would pay for the
+        // slack and the second build both: it goes back to building twice for a while.
+        bool useSlack = anyPushable && _stepsWithoutSlack == 0;
+        if (_stepsWithoutSlack > 0) _stepsWithoutSlack--;
+        _grid.Slack = useSlack ? MoveSlack : 0f;
         BuildGrid(count);
         if (anyPushable)
         {
             _grid.FindPairs(ColliderRoles.SolvePass);
             if (_solids.Resolve(_grid.Pairs, _table, _bodies))
             {
-                bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, _grid);
+                bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, useSlack ? _grid : null);
                 _solids.ForgetMoves(_bodies.Count);
-                if (!fits) BuildGrid(count);
+                if (!fits)
+                {
+                    if (useSlack) _stepsWithoutSlack = StepsBeforeRetryingSlack;
+                    BuildGrid(count);
+                }
             }
         }
 
