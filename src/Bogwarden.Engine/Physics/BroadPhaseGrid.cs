@@ -15,6 +15,10 @@ namespace Bogwarden.Engine.Physics;
 /// tested against everything, so it never fills hundreds of cells. Boxes with a non-finite corner are ignored.
 /// </para>
 /// <para>
+/// With a <see cref="Slack"/>, each box is given the cells of the box grown by that much on every side, and
+/// <see cref="Move"/> then takes a box moved a little since the build without rebuilding anything.
+/// </para>
+/// <para>
 /// Items may carry pairing filters (see <see cref="Build(ReadOnlySpan{Aabb}, ReadOnlySpan{int}, ReadOnlySpan{int})"/>)
 /// so <see cref="FindPairs(int)"/> never looks at the boxes of pairs the caller has no use for, and skips whole
 /// cells holding no such pair.
@@ -42,12 +46,14 @@ public sealed class BroadPhaseGrid
     private int[] _cellItems = [];
     private float[] _entryMinX = [], _entryMinY = [], _entryMaxX = [], _entryMaxY = [];
     private int[] _entryKinds = [], _entryPartners = [], _entryStarts = [];
+    // Each item's entries: those of item i are _itemEntries[_itemEntryStart[i] ..] (one per cell it covers).
+    private int[] _itemEntryStart = [], _itemEntries = [];
     private int[] _big = [];
     private int[] _wanting = [];
     private int[] _stamps = [];
     private BroadPhasePair[] _pairs = [];
-    private int _count, _bigCount, _pairCount, _columns, _rows, _stamp;
-    private float _originX, _originY, _cellSize = 1f, _builtCellSize = 1f;
+    private int _count, _bigCount, _pairCount, _columns, _rows, _stamp, _movedOut;
+    private float _originX, _originY, _cellSize = 1f, _builtCellSize = 1f, _slack;
 
     /// <summary>Wanted cell edge in world units (about twice a typical collider's diameter works best). Default 1.</summary>
     public float CellSize
@@ -60,8 +66,21 @@ public sealed class BroadPhaseGrid
         }
     }
 
+    /// <summary>
+    /// World units (0 by default) each box is grown by on every side when its cells are chosen, so that
+    /// <see cref="Move"/> can take boxes moved up to that far. Boxes, pairs and queries still test the boxes as given.
+    /// </summary>
+    public float Slack
+    {
+        get => _slack;
+        set => _slack = value >= 0f && float.IsFinite(value) ? value : _slack;
+    }
+
     /// <summary>Upper bound on the number of cells (unless four per item is more). Default 65,536.</summary>
     public int MaxCells { get; set; } = 1 << 16;
+
+    /// <summary>Boxes that <see cref="Move"/> may take out of their cells between two builds.</summary>
+    public const int MaxMovedOut = 16;
 
     /// <summary>Boxes spanning more than this many cells on either axis go to the big list. Default 8.</summary>
     public int BigSpan { get; set; } = 8;
@@ -97,6 +116,7 @@ public sealed class BroadPhaseGrid
         _count = boxes.Length;
         _pairCount = 0;
         _bigCount = 0;
+        _movedOut = 0;
         EnsureItemCapacity(_count);
         boxes.CopyTo(_boxes);
         CopyFilter(kinds, _kinds, nameof(kinds));
@@ -144,10 +164,11 @@ public sealed class BroadPhaseGrid
         float inv = 1f / _builtCellSize;
         for (int i = 0; i < _count; i++)
         {
+            _itemEntryStart[i] = total;
             if (_cellX0[i] < 0) continue;
             ref readonly var b = ref _boxes[i];
-            int x0 = Clamp((int)((b.Min.X - _originX) * inv), _columns), x1 = Clamp((int)((b.Max.X - _originX) * inv), _columns);
-            int y0 = Clamp((int)((b.Min.Y - _originY) * inv), _rows), y1 = Clamp((int)((b.Max.Y - _originY) * inv), _rows);
+            int x0 = Clamp((int)((b.Min.X - _slack - _originX) * inv), _columns), x1 = Clamp((int)((b.Max.X + _slack - _originX) * inv), _columns);
+            int y0 = Clamp((int)((b.Min.Y - _slack - _originY) * inv), _rows), y1 = Clamp((int)((b.Max.Y + _slack - _originY) * inv), _rows);
             _cellX0[i] = x0; _cellX1[i] = x1; _cellY0[i] = y0; _cellY1[i] = y1;
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++) _cellStart[y * _columns + x]++;
@@ -168,11 +189,13 @@ public sealed class BroadPhaseGrid
             if (_cellX0[i] < 0) continue;
             var box = _boxes[i];
             int kind = _kinds[i], partner = _partners[i];
+            int own = _itemEntryStart[i];
             for (int y = _cellY0[i]; y <= _cellY1[i]; y++)
                 for (int x = _cellX0[i]; x <= _cellX1[i]; x++)
                 {
                     int c = y * _columns + x;
                     int e = --_cellStart[c];
+                    _itemEntries[own++] = e;
                     _cellItems[e] = i;
                     _entryMinX[e] = box.Min.X;
                     _entryMinY[e] = box.Min.Y;
@@ -185,6 +208,46 @@ public sealed class BroadPhaseGrid
                     _cellPartners[c] |= partner;
                 }
         }
+    }
+
+    /// <summary>
+    /// Gives item <paramref name="index"/> of the last build the box <paramref name="box"/> without rebuilding;
+    /// searches and queries from then on see it. A box still within the cells the item was given stays there; a
+    /// few that left them (<see cref="MaxMovedOut"/> per build) join the big items, tested against everything.
+    /// False, changing nothing, when neither is possible (or either box is not finite): the caller builds again.
+    /// </summary>
+    public bool Move(int index, in Aabb box)
+    {
+        int x0 = _cellX0[index];
+        if (x0 == Ignored || !box.IsFinite) return false;
+        if (x0 != Big)
+        {
+            float inv = 1f / _builtCellSize;
+            bool inCells = Clamp((int)((box.Min.X - _originX) * inv), _columns) >= x0 && Clamp((int)((box.Max.X - _originX) * inv), _columns) <= _cellX1[index]
+                && Clamp((int)((box.Min.Y - _originY) * inv), _rows) >= _cellY0[index] && Clamp((int)((box.Max.Y - _originY) * inv), _rows) <= _cellY1[index];
+            if (!inCells && _movedOut == MaxMovedOut) return false;
+            int first = _itemEntryStart[index], end = first + (_cellX1[index] - x0 + 1) * (_cellY1[index] - _cellY0[index] + 1);
+            for (int n = first; n < end; n++)
+            {
+                int e = _itemEntries[n];
+                _entryMinX[e] = box.Min.X;
+                _entryMinY[e] = box.Min.Y;
+                _entryMaxX[e] = box.Max.X;
+                _entryMaxY[e] = box.Max.Y;
+                // Out of its cells, the item's entries stay where they are but never pair again.
+                if (inCells) continue;
+                _entryKinds[e] = 0;
+                _entryPartners[e] = 0;
+            }
+            if (!inCells)
+            {
+                _movedOut++;
+                _cellX0[index] = Big;
+                _big[_bigCount++] = index;
+            }
+        }
+        _boxes[index] = box;
+        return true;
     }
 
     /// <summary>
@@ -318,7 +381,8 @@ public sealed class BroadPhaseGrid
             }
         }
         for (int n = 0; n < _bigCount; n++)
-            if (_boxes[_big[n]].Overlaps(in box)) results.Add(_big[n]);
+            // An item moved out of its cells may still have been met there.
+            if (_stamps[_big[n]] != _stamp && _boxes[_big[n]].Overlaps(in box)) results.Add(_big[n]);
         return results.Count - before;
     }
 
@@ -404,6 +468,7 @@ public sealed class BroadPhaseGrid
         _stamps = new int[size];
         _kinds = new int[size];
         _partners = new int[size];
+        _itemEntryStart = new int[size];
     }
 
     private void EnsureEntryCapacity(int total)
@@ -418,6 +483,7 @@ public sealed class BroadPhaseGrid
         _entryKinds = new int[size];
         _entryPartners = new int[size];
         _entryStarts = new int[size];
+        _itemEntries = new int[size];
     }
 
     private void CopyFilter(ReadOnlySpan<int> source, int[] target, string name)

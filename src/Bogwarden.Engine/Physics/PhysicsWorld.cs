@@ -6,10 +6,14 @@ namespace Bogwarden.Engine.Physics;
 /// The world's 2D physics, run inside every physics step (after the behaviours' FixedUpdate):
 /// <list type="number">
 /// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
-/// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is rebuilt; soft
-/// separation and pushing out of static solids work from its pairs, and when they moved anything it is rebuilt
-/// again so contacts and queries see the final positions (each search for pairs only looks at pairs that can
-/// matter to it: moving pairs first, then trigger pairs);</item>
+/// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is built once; soft
+/// separation and pushing out of static solids work from its pairs (see <see cref="SolidResolver"/>: a collider
+/// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they
+/// moved are updated in place, so contacts and queries see the final positions. The grid gives each box room for
+/// a sixteenth of a cell of movement and takes up to <see cref="BroadPhaseGrid.MaxMovedOut"/> boxes that moved
+/// further; a step that moved more boxes further than that builds it a second time, and so do the next 50 steps,
+/// with no slack, before the slack is tried again.
+/// Each search for pairs only looks at pairs that can matter to it: moving pairs first, then trigger pairs;</item>
 /// <item>trigger contacts are found and their notifications delivered.</item>
 /// </list>
 /// <para>
@@ -46,9 +50,21 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider2D> _subtree = new();
     private readonly List<int> _candidates = new();
     private readonly ColliderTable _table = new();
-    private int _gridCount, _serials;
+    private int _gridCount, _serials, _stepsWithoutSlack;
+
+    /// <summary>
+    /// How far a collider may be moved by separation or a wall within a step and keep its broad-phase cells: the
+    /// share of a cell each box is grown by when the grid is built for a step that can move bodies.
+    /// </summary>
+    private const float MoveSlackCells = 0.0625f;
+
+    /// <summary>Steps that build the grid twice, without slack, after one whose moves did not fit before trying again.</summary>
+    private const int StepsBeforeRetryingSlack = 50;
 
     internal PhysicsWorld() { }
+
+    /// <summary>World units a collider can be moved within a step and keep its broad-phase cells.</summary>
+    private float MoveSlack => MoveSlackCells * _grid.CellSize;
 
     /// <summary>
     /// The broad-phase cell edge in world units (default 1, right for colliders 0.3 to 1 unit across). The grid
@@ -113,15 +129,24 @@ public sealed class PhysicsWorld : IFixedStepSystem
 
         int count = _table.Count;
         bool anyPushable = _table.Refresh(_layers);
+        // A crowd whose moves keep leaving their cells (thousands packed around the player) would pay for the
+        // slack and the second build both: it goes back to building twice for a while.
+        bool useSlack = anyPushable && _stepsWithoutSlack == 0;
+        if (_stepsWithoutSlack > 0) _stepsWithoutSlack--;
+        _grid.Slack = useSlack ? MoveSlack : 0f;
         BuildGrid(count);
         if (anyPushable)
         {
             _grid.FindPairs(ColliderRoles.SolvePass);
             if (_solids.Resolve(_grid.Pairs, _table, _bodies))
             {
-                _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted);
+                bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, useSlack ? _grid : null);
                 _solids.ForgetMoves(_bodies.Count);
-                BuildGrid(count);
+                if (!fits)
+                {
+                    if (useSlack) _stepsWithoutSlack = StepsBeforeRetryingSlack;
+                    BuildGrid(count);
+                }
             }
         }
 

@@ -7,14 +7,26 @@ namespace Bogwarden.Engine.Physics;
 /// broad phase's pairs. Soft separation runs first, over the whole pair list, and moves the bodies together at
 /// the end; then each body is pushed out of the static solids it overlaps, pair by pair in pair order, from
 /// where it is now. Everything the pair loop needs is read from the <see cref="ColliderTable"/>'s arrays.
+/// <para>
+/// A collider is eased away from at most <see cref="MaxSeparationPartners"/> others per step: the first
+/// overlapping pairs count, and a pair is skipped once either side has had its share. The pairs are walked from the
+/// front of the list at one step and from the back at the next, so no partner waits more than a step for its turn.
+/// A loose crowd never comes near the limit; a crowd packed around the player then costs the same per enemy
+/// however many press in.
+/// </para>
 /// </summary>
 internal sealed class SolidResolver
 {
+    /// <summary>Overlaps one soft collider is eased out of per step; a circle packed among equals touches six.</summary>
+    public const int MaxSeparationPartners = 8;
+
     private Vector2[] _pending = [];
+    private byte[] _partnerCounts = [];
     private bool[] _gathered = [];
     private bool[] _moved = [];
     private int[] _pushPairs = [];
     private int _pushCount;
+    private bool _fromBack;
 
     /// <summary>
     /// Which bodies (by slot) the last <see cref="Resolve"/> moved, valid until <see cref="ForgetMoves"/>; a body
@@ -31,7 +43,8 @@ internal sealed class SolidResolver
         var kinds = table.Kinds;
         for (int n = 0; n < _pushCount; n++)
         {
-            var pair = pairs[_pushPairs[n]];
+            // Walls push in pair order whichever way separation walked the pairs.
+            var pair = pairs[_pushPairs[_fromBack ? _pushCount - 1 - n : n]];
             int mover = IsPushPair(kinds[pair.A], kinds[pair.B]) ? pair.A : pair.B;
             if (!PushOut(mover, mover == pair.A ? pair.B : pair.A, table)) continue;
             moved = true;
@@ -52,6 +65,8 @@ internal sealed class SolidResolver
     private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
     {
         EnsureCapacity(bodies.Count);
+        if (_partnerCounts.Length < table.Count) _partnerCounts = new byte[Math.Max(table.Count, _partnerCounts.Length * 2)];
+        var partnerCounts = _partnerCounts;
         _pushCount = 0;
         var kinds = table.Kinds;
         var shapes = table.Shapes;
@@ -62,8 +77,10 @@ internal sealed class SolidResolver
         var pending = _pending;
         var gathered = _gathered;
         bool any = false;
-        for (int n = 0; n < pairs.Length; n++)
+        _fromBack = !_fromBack;
+        for (int at = 0; at < pairs.Length; at++)
         {
+            int n = _fromBack ? pairs.Length - 1 - at : at;
             int a = pairs[n].A, b = pairs[n].B;
             int kindA = kinds[a], kindB = kinds[b];
             if ((kindA & kindB & ColliderRoles.Soft) == 0)
@@ -75,6 +92,8 @@ internal sealed class SolidResolver
                 _pushPairs[_pushCount++] = n;
                 continue;
             }
+            // A pair past the limit stops here, before anything else of it is read.
+            if (partnerCounts[a] == MaxSeparationPartners || partnerCounts[b] == MaxSeparationPartners) continue;
             int bodyA = bodySlots[a], bodyB = bodySlots[b];
             if (bodyA == bodyB || (layerMasks[a] & layerBits[b]) == 0) continue;
             ref readonly var shapeA = ref shapes[a];
@@ -89,8 +108,11 @@ internal sealed class SolidResolver
             pending[bodyA] += push * shares[a];
             pending[bodyB] += push * -shares[b];
             gathered[bodyA] = gathered[bodyB] = true;
+            partnerCounts[a]++;
+            partnerCounts[b]++;
             any = true;
         }
+        Array.Clear(partnerCounts, 0, table.Count);
         if (!any) return false;
         for (int slot = 0; slot < bodies.Count; slot++)
         {

@@ -82,12 +82,20 @@ public sealed class Enemy : Behaviour
     // one frame) neither counts its wave down twice nor returns it twice.
     private bool m_isRemoved;
     private EnemyRegistry? m_registry;
+    // The mark of the last nearest-enemy search told to skip this enemy.
+    private long m_exclusionStamp;
 
-    /// <summary>The current world's active regular enemies, in the order they were activated.</summary>
-    public static IReadOnlyList<Enemy> AliveEnemies => CurrentRegistry.aliveEnemies;
+    /// <summary>The current world's active regular enemies, in the registry's order (see <see cref="EnemyRegistry"/>).</summary>
+    public static IReadOnlyList<Enemy> AliveEnemies => CurrentRegistry.AliveEnemies;
 
-    /// <summary>The current world's active bosses, in the order they were activated.</summary>
-    public static IReadOnlyList<Enemy> AliveBosses => CurrentRegistry.aliveBosses;
+    /// <summary>The current world's active bosses, in the registry's order (see <see cref="EnemyRegistry"/>).</summary>
+    public static IReadOnlyList<Enemy> AliveBosses => CurrentRegistry.AliveBosses;
+
+    /// <summary>Where the enemy stands in its registry's list, or -1 while it is not listed.</summary>
+    internal int RegistryIndex { get; set; } = -1;
+
+    /// <summary>Which of the registry's lists holds the enemy while <see cref="RegistryIndex"/> is set.</summary>
+    internal bool ListedAsBoss { get; set; }
 
     /// <summary>The wave that spawned this enemy; null for one placed by hand.</summary>
     public SpawnWave? Wave { get; set; }
@@ -107,11 +115,11 @@ public sealed class Enemy : Behaviour
     public static Enemy? GetRandomEnemy()
     {
         var registry = CurrentRegistry;
-        int regular = registry.aliveEnemies.Count;
-        int total = regular + registry.aliveBosses.Count;
+        int regular = registry.AliveEnemies.Count;
+        int total = regular + registry.AliveBosses.Count;
         if (total == 0) return null;
         int index = GameRandom.Shared.Range(0, total);
-        return index < regular ? registry.aliveEnemies[index] : registry.aliveBosses[index - regular];
+        return index < regular ? registry.AliveEnemies[index] : registry.AliveBosses[index - regular];
     }
 
     /// <summary>
@@ -127,8 +135,16 @@ public sealed class Enemy : Behaviour
         Enemy? best = null;
         float bestDistance = float.PositiveInfinity;
         var registry = CurrentRegistry;
-        Closest(registry.aliveEnemies, a_exclusionList, a_position, ref best, ref bestDistance);
-        Closest(registry.aliveBosses, a_exclusionList, a_position, ref best, ref bestDistance);
+        // The excluded enemies carry this search's mark, so each enemy costs one comparison however long the list.
+        long stamp = 0;
+        if (a_exclusionList != null && a_exclusionList.Count > 0)
+        {
+            stamp = registry.NextExclusionStamp();
+            for (int i = 0; i < a_exclusionList.Count; i++)
+                if (a_exclusionList[i] is { } excluded) excluded.m_exclusionStamp = stamp;
+        }
+        Closest(registry.AliveEnemies, stamp, a_position, ref best, ref bestDistance);
+        Closest(registry.AliveBosses, stamp, a_position, ref best, ref bestDistance);
         return best;
     }
 
@@ -137,7 +153,7 @@ public sealed class Enemy : Behaviour
     {
         Enemy? best = null;
         float bestDistance = float.PositiveInfinity;
-        Closest(a_enemies, null, a_position, ref best, ref bestDistance);
+        Closest(a_enemies, 0, a_position, ref best, ref bestDistance);
         return best;
     }
 
@@ -150,7 +166,7 @@ public sealed class Enemy : Behaviour
         var registry = CurrentRegistry;
         var snapshot = registry.removalSnapshot;
         snapshot.Clear();
-        snapshot.AddRange(registry.aliveEnemies);
+        snapshot.AddRange(registry.AliveEnemies);
         for (int i = 0; i < snapshot.Count; i++) snapshot[i].DieInstantlyWithoutReward();
         snapshot.Clear();
     }
@@ -237,14 +253,12 @@ public sealed class Enemy : Behaviour
 
     protected override void OnEnable()
     {
-        if (isBoss) Registry.aliveBosses.Add(this);
-        else Registry.aliveEnemies.Add(this);
+        Registry.Add(this, isBoss);
     }
 
     protected override void OnDisable()
     {
-        if (isBoss) Registry.aliveBosses.Remove(this);
-        else Registry.aliveEnemies.Remove(this);
+        Registry.Remove(this);
     }
 
     protected override void Update()
@@ -452,23 +466,17 @@ public sealed class Enemy : Behaviour
 
     private void CompleteAchievement(string a_name) => World.FindFirstObjectOfType<IAchievementRecords>()?.CompleteAchievement(a_name);
 
-    private static void Closest(IReadOnlyList<Enemy> a_enemies, IReadOnlyList<Enemy>? a_exclusions, Vector2 a_position, ref Enemy? a_best, ref float a_bestDistance)
+    /// <summary>The scan behind the nearest-enemy searches; enemies marked with <paramref name="a_excluded"/> (when not 0) are skipped.</summary>
+    private static void Closest(IReadOnlyList<Enemy> a_enemies, long a_excluded, Vector2 a_position, ref Enemy? a_best, ref float a_bestDistance)
     {
         for (int i = 0; i < a_enemies.Count; i++)
         {
             var enemy = a_enemies[i];
-            if (enemy == null || (a_exclusions != null && Contains(a_exclusions, enemy))) continue;
+            if (enemy == null || (a_excluded != 0 && enemy.m_exclusionStamp == a_excluded)) continue;
             float distance = Vector2.DistanceSquared(a_position, enemy.Position2D);
             if (distance > a_bestDistance) continue;
             a_best = enemy;
             a_bestDistance = distance;
         }
-    }
-
-    private static bool Contains(IReadOnlyList<Enemy> a_list, Enemy a_enemy)
-    {
-        for (int i = 0; i < a_list.Count; i++)
-            if (ReferenceEquals(a_list[i], a_enemy)) return true;
-        return false;
     }
 }

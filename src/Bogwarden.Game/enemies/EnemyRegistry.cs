@@ -6,19 +6,62 @@ namespace Tadwick.Bogwarden;
 /// <summary>
 /// One world's active enemies and bosses, which weapons and pets aim with, and the loot emitters enemies found in
 /// its scene. Emptied on every scene load. Also holds the scratch lists enemies of the world share.
+/// <para>
+/// An enemy joins the end of its list when it is activated and leaves in constant time: the last one of the list
+/// takes its place. The order is therefore the same for the same run, but not the order of activation.
+/// </para>
 /// </summary>
 public sealed class EnemyRegistry : ISceneLoadReset
 {
-    public readonly List<Enemy> aliveEnemies = new(500);
-    public readonly List<Enemy> aliveBosses = new(5);
     public readonly List<IEnemyLootEmitter> lootEmitters = new(4);
     public readonly List<Enemy> removalSnapshot = new(500);
     public readonly List<Animator> effectAnimators = new(4);
 
+    private readonly List<Enemy> m_enemies = new(500);
+    private readonly List<Enemy> m_bosses = new(5);
+    private long m_exclusionStamp;
+
+    public IReadOnlyList<Enemy> AliveEnemies => m_enemies;
+
+    public IReadOnlyList<Enemy> AliveBosses => m_bosses;
+
+    /// <summary>Puts <paramref name="a_enemy"/> at the end of the bosses or the regular enemies; nothing when it is listed already.</summary>
+    public void Add(Enemy a_enemy, bool a_isBoss)
+    {
+        if (a_enemy.RegistryIndex >= 0) return;
+        var list = a_isBoss ? m_bosses : m_enemies;
+        a_enemy.RegistryIndex = list.Count;
+        a_enemy.ListedAsBoss = a_isBoss;
+        list.Add(a_enemy);
+    }
+
+    /// <summary>Takes <paramref name="a_enemy"/> off its list, moving the list's last enemy into its place; nothing when it is not listed here.</summary>
+    public void Remove(Enemy a_enemy)
+    {
+        int index = a_enemy.RegistryIndex;
+        var list = a_enemy.ListedAsBoss ? m_bosses : m_enemies;
+        if (index < 0 || index >= list.Count || !ReferenceEquals(list[index], a_enemy)) return;
+        int last = list.Count - 1;
+        var moved = list[last];
+        list[index] = moved;
+        moved.RegistryIndex = index;
+        list.RemoveAt(last);
+        a_enemy.RegistryIndex = -1;
+    }
+
+    /// <summary>A mark no enemy carries yet, for one search that skips the enemies it marks.</summary>
+    public long NextExclusionStamp() => ++m_exclusionStamp;
+
     public void ResetOnSceneLoad()
     {
-        aliveEnemies.Clear();
-        aliveBosses.Clear();
+        Unlist(m_enemies);
+        Unlist(m_bosses);
         lootEmitters.Clear();
+    }
+
+    private static void Unlist(List<Enemy> a_list)
+    {
+        for (int i = 0; i < a_list.Count; i++) a_list[i].RegistryIndex = -1;
+        a_list.Clear();
     }
 }

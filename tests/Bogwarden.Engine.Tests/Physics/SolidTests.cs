@@ -72,6 +72,31 @@ public sealed class SolidTests
         Assert.Equal(new Vector2(0.05f, 0.05f), player.Position);
     }
 
+    [Fact]
+    public void ABodyIsEasedOutOfAtMostItsShareOfPartnersPerStepAndTheRestWaitTheirTurn()
+    {
+        // A large hub with twelve small bodies around it, each touching only the hub.
+        var hub = _world.Mover("hub", Vector2.Zero, Vector2.Zero, radius: 1f, type: BodyType.Dynamic).AttachedRigidbody!;
+        hub.SoftSeparation = true;
+        hub.SeparationStrength = 0f;
+        var ring = new List<(Rigidbody2D Body, Vector2 Start)>();
+        for (int i = 0; i < 12; i++)
+        {
+            var start = new Vector2(MathF.Cos(i * MathF.Tau / 12f), MathF.Sin(i * MathF.Tau / 12f)) * 1.1f;
+            var body = _world.Mover($"r{i}", start, Vector2.Zero, radius: 0.2f, type: BodyType.Dynamic).AttachedRigidbody!;
+            body.SoftSeparation = true;
+            ring.Add((body, start));
+        }
+        int Moved() => ring.Count(r => r.Body.Position != r.Start);
+
+        _world.Run(1);
+        Assert.Equal(SolidResolver.MaxSeparationPartners, Moved());
+        Assert.Equal(Vector2.Zero, hub.Position);
+        // The first ones still overlap the hub, yet the next step reaches the four left waiting.
+        _world.Run(1);
+        Assert.Equal(12, Moved());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -98,6 +123,24 @@ public sealed class SolidTests
 
         Assert.True(left.Position.X < -0.01f);
         Assert.Equal([$"Enter:{tip.Name}@1"], zone.Seen);
+    }
+
+    [Fact]
+    public void ContactsSeeBodiesThatWallsPushedFarInOneStepAndKeepSeeingThem()
+    {
+        // More bodies than the broad phase can take out of their cells, each pushed half a unit up out of a slab in
+        // the first step, into a zone that begins just above the slab.
+        new GameObject(_world, "slab").AddComponent<BoxCollider2D>().Size = new Vector2(12f, 1f);
+        var bodies = new List<CircleCollider2D>();
+        for (int i = 0; i < BroadPhaseGrid.MaxMovedOut + 8; i++)
+            bodies.Add(_world.Mover($"b{i}", new Vector2(-5.5f + i * 0.47f, 0.05f), Vector2.Zero, radius: 0.1f, type: BodyType.Dynamic));
+        var zone = _world.Zone("zone", new Vector2(0f, 0.6f), new Vector2(14f, 0.1f)).Probe();
+        _world.Run(1);
+
+        Assert.All(bodies, b => Assert.Equal(0.6f, b.Transform.Position.Y, 4));
+        Assert.Equal(bodies.Select(b => $"Enter:{b.Name}@1").Order(), zone.Seen.Order());
+        _world.Run(60);
+        Assert.DoesNotContain(zone.Seen, s => s.StartsWith("Exit"));
     }
 
     [Fact]

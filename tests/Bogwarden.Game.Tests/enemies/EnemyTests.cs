@@ -32,6 +32,37 @@ public class EnemyTests
         Assert.Equal(4, seen.Count);
     }
 
+    [Fact]
+    public void Deaths_in_any_order_leave_exactly_the_living_listed_and_an_exclusion_lasts_one_search()
+    {
+        var world = EnemyWorld.Create();
+        var random = new Random(5);
+        var living = new List<Enemy>();
+        for (int i = 0; i < 12; i++) living.Add(world.Spawn(i % 4 == 3 ? EnemyWorld.King : EnemyWorld.Grub, new Vector2(random.Next(-6, 7), random.Next(-6, 7))));
+        foreach (int pick in new[] { 0, 5, 9, 2, 0 })
+        {
+            living[pick].DieInstantlyWithoutReward();
+            living.RemoveAt(pick);
+            Assert.Equal(living.Where(e => e.IsRegularEnemy).ToHashSet(), Enemy.AliveEnemies.ToHashSet());
+            Assert.Equal(living.Where(e => e.IsBoss).ToHashSet(), Enemy.AliveBosses.ToHashSet());
+            Assert.Equal(living.Count, Enemy.AliveEnemies.Count + Enemy.AliveBosses.Count);
+        }
+
+        // A pooled enemy handed out again is listed once more, and killing it twice takes nothing else off.
+        var back = world.Spawn(EnemyWorld.Grub, new Vector2(20f, 0f));
+        Assert.Contains(back, Enemy.AliveEnemies);
+        back.DieInstantlyWithoutReward();
+        back.DieInstantlyWithoutReward();
+        Assert.Equal(living.Count, Enemy.AliveEnemies.Count + Enemy.AliveBosses.Count);
+
+        var nearest = Enemy.GetClosestEnemy(Vector2.Zero)!;
+        var second = Enemy.GetClosestEnemyExcludingList([nearest], Vector2.Zero)!;
+        Assert.NotSame(nearest, second);
+        Assert.Same(nearest, Enemy.GetClosestEnemy(Vector2.Zero));
+        Assert.Same(nearest, Enemy.GetClosestEnemyExcludingList([second], Vector2.Zero));
+        Assert.Null(Enemy.GetClosestEnemyExcludingList(living, Vector2.Zero));
+    }
+
     [Theory]
     [InlineData(0.5f, 2f, 300f)]
     [InlineData(-0.5f, 2f, 100f / 1.5f * 2f)]
