@@ -66,7 +66,7 @@ public static class WinRateChart
                 int x = groupLeft + tier * barWidth;
                 int height = (int)Math.Round(plotHeight * map.WinRate);
                 ChartGlyphs.Fill(image, x + 2, baseline - height, barWidth - 4, height, s_tierColours[tier]);
-                string rate = Invariant.Format((int)Math.Round(map.WinRate * 100.0)) + "%";
+                string rate = Invariant.Format((int)Math.Round(map.WinRate * 100.0, MidpointRounding.AwayFromZero)) + "%";
                 ChartGlyphs.Draw(image, rate, x + (barWidth - ChartGlyphs.Measure(rate, TEXT_SCALE)) / 2, baseline - height - 14, TEXT_SCALE, s_text);
                 string name = s_tierNames[tier];
                 ChartGlyphs.Draw(image, name, x + (barWidth - ChartGlyphs.Measure(name, TEXT_SCALE)) / 2, baseline + 8, TEXT_SCALE, s_text);
