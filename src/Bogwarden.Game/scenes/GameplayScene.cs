@@ -226,8 +226,8 @@ public static class GameplayScene
         var hud = canvas.GameObject.AddComponent<RunHud>();
         hud.dayDisplay = a_ui.Label(canvas.RectTransform, "Day Label", a_clock.firstDayLabel, 48f, top, new Vector2(0, 152), new Vector2(280, 60));
         hud.timerDisplay = a_ui.Label(canvas.RectTransform, "Timer", a_clock.TimerText, 38f, top, new Vector2(0, 212), new Vector2(280, 52));
-        a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-44, 24), new Vector2(252, 64), TextAlignment.Right)
-            .GameObject.AddComponent<MapNameText>().mapType = a_map.MapType;
+        UiBuilder.Translated(a_ui.Label(canvas.RectTransform, "Map Name", a_map.DisplayName, 44f, topRight, new Vector2(-44, 24), new Vector2(252, 64), TextAlignment.Right),
+            MapNames.TABLE, a_map.MapType.ToString());
         BuildKillCounter(a_app, a_ui, canvas.RectTransform);
 
         PlayerHud.Create(a_app.Art, SceneSpine.HUD_SORT_ORDER);

@@ -102,7 +102,7 @@ public static class HubMenusBuilder
             var button = a_ui.Button(panel, map.MapType + " Button", map.DisplayName, s_top, at, new Vector2(360, 96));
             var caption = button.GetComponentInChildren<UiText>(includeInactive: true)!;
             caption.RectTransform.OffsetMin = new Vector2(90f, 0f);
-            caption.GameObject.AddComponent<MapNameText>().mapType = map.MapType;
+            UiBuilder.Translated(caption, MapNames.TABLE, map.MapType.ToString());
             var picture = UiBuilder.Place(button.RectTransform.AddChild("Map Picture"), new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(72, 72)).GameObject.AddComponent<UiImage>();
             picture.RaycastTarget = false;
             var option = button.GameObject.AddComponent<MapSelectOption>();
