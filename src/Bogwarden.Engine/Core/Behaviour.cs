@@ -12,7 +12,7 @@ namespace Bogwarden.Engine;
 /// <item><see cref="Start"/> once, in the start phase of the first frame in which it is active and enabled;
 /// every Start of a loaded scene runs before any Update.</item>
 /// <item><see cref="FixedUpdate"/> per physics step, <see cref="Update"/> and <see cref="LateUpdate"/> per frame,
-/// only after Start and only while active and enabled.</item>
+/// only after Start, only while active and enabled, and never while <see cref="IsDormant"/>.</item>
 /// <item><see cref="OnDisable"/> when disabled, deactivated or destroyed while enabled; subscriptions made with
 /// <see cref="Subscribe{TDelegate}"/> end here.</item>
 /// <item><see cref="OnDestroy"/> once, when destroyed, if Awake ran.</item>
@@ -25,6 +25,7 @@ public abstract class Behaviour : Component
 {
     private bool _enabled = true;
     private bool _enabledRunning;
+    private bool _dormant;
     private List<Routine>? _routines;
     private List<Action>? _unsubscribers;
 
@@ -49,6 +50,27 @@ public abstract class Behaviour : Component
     public bool HasStarted { get; internal set; }
 
     internal int SortSerial { get; set; }
+
+    /// <summary>The behaviour's id in its world's registry while it is awake and not destroyed, else -1.</summary>
+    internal int RegistryId { get; set; } = -1;
+
+    /// <summary>
+    /// While true the behaviour gets no <see cref="Update"/>, <see cref="LateUpdate"/> or <see cref="FixedUpdate"/>;
+    /// everything else goes on as usual (enabling and disabling, Start, routines, trigger notifications), and it
+    /// stays set through disabling and reactivation. A behaviour with nothing to do in most frames (a flash
+    /// waiting for the next hit, a pooled copy with no return due) sets it while it waits, so a crowd of them costs
+    /// nothing per frame; it clears it the moment there is work again. False until set.
+    /// </summary>
+    public bool IsDormant
+    {
+        get => _dormant;
+        protected set
+        {
+            if (_dormant == value) return;
+            _dormant = value;
+            if (RegistryId >= 0) World.Behaviours.SetDormant(this, value);
+        }
+    }
 
     // Looked up once: the scheduler and the trigger delivery ask for it on every sort and every contact.
     private BehaviourTypeInfo? _typeInfo;
@@ -162,6 +184,7 @@ public abstract class Behaviour : Component
     private void RunEnable()
     {
         _enabledRunning = true;
+        World.Behaviours.SetRunning(this, true);
         if (!HasStarted) World.Behaviours.QueueStart(this);
         OnEnableInternal();
         Invoke(LifecyclePhase.OnEnable);
@@ -170,6 +193,7 @@ public abstract class Behaviour : Component
     private void RunDisable()
     {
         _enabledRunning = false;
+        World.Behaviours.SetRunning(this, false);
         Invoke(LifecyclePhase.OnDisable);
         if (_unsubscribers != null)
         {

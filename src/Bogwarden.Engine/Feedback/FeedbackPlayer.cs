@@ -28,7 +28,10 @@ public sealed class FeedbackPlayer : Behaviour
     private float _elapsed;
     private float _length;
     private int _playFrame;
+    private bool _isPlaying;
     private int _playSerial;
+
+    public FeedbackPlayer() => IsDormant = true;
 
     /// <summary>Count time in real seconds, so the effect runs while the game is paused (menus). Scaled time by default.</summary>
     public bool UnscaledTime { get; set; }
@@ -54,7 +57,16 @@ public sealed class FeedbackPlayer : Behaviour
     public bool IsInitialized { get; private set; }
 
     /// <summary>True from a play until every step has ended, or until it is stopped.</summary>
-    public bool IsPlaying { get; private set; }
+    public bool IsPlaying
+    {
+        get => _isPlaying;
+        private set
+        {
+            _isPlaying = value;
+            // Nothing to advance between plays.
+            IsDormant = !value;
+        }
+    }
 
     /// <summary>True while the current (or last) play runs backwards.</summary>
     public bool IsReversed { get; private set; }

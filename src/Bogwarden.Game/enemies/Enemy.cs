@@ -60,13 +60,17 @@ public sealed class Enemy : Behaviour
     public Template? rewardTemplate;
 
     // One entry per frame of hits still pushing: a tenth of a second is a handful of frames, however many hitboxes
-    // land on the enemy, so the list stops growing once it has seen the frame rate.
-    private readonly List<EnemyKnockback> m_knockbacks = new(8);
+    // land on the enemy, so the array stops growing once it has seen the frame rate. Kept with its count on the
+    // enemy itself, so an enemy nothing pushes reads nothing else in its update.
+    private EnemyKnockback[] m_knockbacks = new EnemyKnockback[8];
+    private int m_knockbackCount;
+    // What the update needs of the collider and the sprite, kept here: the update runs for every enemy each frame.
+    private Vector2 m_colliderOffset;
+    private bool m_facingLeft;
     private Rigidbody2D? m_rigidBody;
     private HitFlash? m_hitFlash;
     private Health? m_health;
     private PoolableObject? m_poolable;
-    private CircleCollider2D? m_collider;
     private EnemySpawner? m_spawner;
     private double m_lastSpawnTime = double.NegativeInfinity;
     private float m_baseMaxHealth;
@@ -207,15 +211,15 @@ public sealed class Enemy : Behaviour
         if (!StepKnockback(ref knockback, World.Time.DeltaTime)) return;
         // Pushes begun in the same frame with the same time left move together until they end together, so they
         // ride as one: a crowd of hitboxes landing at once costs one entry, not one each.
-        for (int i = 0; i < m_knockbacks.Count; i++)
+        for (int i = 0; i < m_knockbackCount; i++)
         {
-            var same = m_knockbacks[i];
+            ref var same = ref m_knockbacks[i];
             if (same.startFrame != knockback.startFrame || same.countdown != knockback.countdown) continue;
             same.velocity += knockback.velocity;
-            m_knockbacks[i] = same;
             return;
         }
-        m_knockbacks.Add(knockback);
+        if (m_knockbackCount == m_knockbacks.Length) Array.Resize(ref m_knockbacks, m_knockbacks.Length * 2);
+        m_knockbacks[m_knockbackCount++] = knockback;
     }
 
     /// <summary>
@@ -242,7 +246,7 @@ public sealed class Enemy : Behaviour
     public void ResetEnemy()
     {
         StopAllRoutines();
-        m_knockbacks.Clear();
+        m_knockbackCount = 0;
         m_timeAlive = 0f;
         m_isRemoved = false;
         m_health?.SetHealthToFull();
@@ -271,12 +275,16 @@ public sealed class Enemy : Behaviour
 
         var player = PlayerComponents.Instance;
         var playerPosition = player.PlayerPosition2D;
-        var centre = m_collider != null ? m_collider.Bounds.Center : Position2D;
+        var centre = m_colliderOffset == Vector2.Zero ? Position2D : Transform.TransformPoint(m_colliderOffset);
         var toPlayer = playerPosition - centre;
         float distance = toPlayer.Length();
         var velocity = distance > MIN_CHASE_DISTANCE ? toPlayer / distance * moveSpeed : Vector2.Zero;
         if (m_rigidBody != null) m_rigidBody.Velocity = velocity;
-        if (spriteRenderer != null && !MathUtil.Approximately(velocity.X, 0f)) spriteRenderer.FlipX = velocity.X < 0f;
+        if (spriteRenderer != null && !MathUtil.Approximately(velocity.X, 0f) && velocity.X < 0f != m_facingLeft)
+        {
+            m_facingLeft = velocity.X < 0f;
+            spriteRenderer.FlipX = m_facingLeft;
+        }
 
         float reach = m_attackRange + player.PlayerRadius;
         if (distance * distance < reach * reach) TryAttack();
@@ -294,7 +302,9 @@ public sealed class Enemy : Behaviour
         m_didInit = true;
         m_rigidBody = GetComponent<Rigidbody2D>();
         m_hitFlash = GetComponent<HitFlash>();
-        m_collider = GetComponent<CircleCollider2D>();
+        var collider = GetComponent<CircleCollider2D>();
+        m_colliderOffset = collider?.Offset ?? Vector2.Zero;
+        m_facingLeft = spriteRenderer?.FlipX ?? false;
         m_health = GetComponent<Health>();
         if (m_health == null)
         {
@@ -314,7 +324,7 @@ public sealed class Enemy : Behaviour
         m_baseDamage = damage;
         m_baseSpeed = moveSpeed;
         var scale = Transform.LocalScale;
-        m_attackRange = MathF.Max(scale.X, scale.Y) * (m_collider?.Radius ?? 0f) + ATTACK_RANGE_MARGIN;
+        m_attackRange = MathF.Max(scale.X, scale.Y) * (collider?.Radius ?? 0f) + ATTACK_RANGE_MARGIN;
     }
 
     // The pool gives a template without a PoolableObject one only after the copy woke, so look again later.
@@ -435,13 +445,13 @@ public sealed class Enemy : Behaviour
 
     private void AdvanceKnockbacks(float a_dt, int a_frame)
     {
-        for (int i = m_knockbacks.Count - 1; i >= 0; i--)
+        for (int i = m_knockbackCount - 1; i >= 0; i--)
         {
-            var knockback = m_knockbacks[i];
+            ref var knockback = ref m_knockbacks[i];
             // A push runs its first step in the frame of the hit, then once in each later frame.
-            if (knockback.startFrame == a_frame) continue;
-            if (StepKnockback(ref knockback, a_dt)) m_knockbacks[i] = knockback;
-            else m_knockbacks.RemoveAt(i);
+            if (knockback.startFrame == a_frame || StepKnockback(ref knockback, a_dt)) continue;
+            m_knockbackCount--;
+            Array.Copy(m_knockbacks, i + 1, m_knockbacks, i, m_knockbackCount - i);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Tadwick.Bogwarden;
 /// Paints a sprite one flat colour for a moment when it is hurt. A new hit restarts the flash for its full
 /// length; pooled owners call <see cref="Reset"/> on reuse so a flash cut short by deactivation never sticks.
 /// The flash's end is counted once a frame after the updates rather than by a routine, so hits allocate nothing;
-/// it ends in the first frame after the hit whose game time has reached the end.
+/// it ends in the first frame after the hit whose game time has reached the end. Between flashes it is dormant.
 /// </summary>
 public sealed class HitFlash : Behaviour
 {
@@ -26,6 +26,8 @@ public sealed class HitFlash : Behaviour
     private bool m_isCountingDown;
     private double m_flashEndsAt;
     private int m_flashStartFrame;
+
+    public HitFlash() => IsDormant = true;
 
     public float Duration => duration;
 
@@ -47,6 +49,7 @@ public sealed class HitFlash : Behaviour
         StartFlashManual();
         m_ownsFlash = true;
         m_isCountingDown = true;
+        IsDormant = false;
         m_flashEndsAt = World.Time.Time + a_duration;
         m_flashStartFrame = World.Time.FrameCount;
     }
@@ -86,6 +89,7 @@ public sealed class HitFlash : Behaviour
         if (!m_ownsFlash) return;
         m_ownsFlash = false;
         m_isCountingDown = false;
+        IsDormant = true;
         EndFlash();
     }
 
@@ -98,5 +102,9 @@ public sealed class HitFlash : Behaviour
         Reset();
     }
 
-    protected override void OnDisable() => m_isCountingDown = false;
+    protected override void OnDisable()
+    {
+        m_isCountingDown = false;
+        IsDormant = true;
+    }
 }

@@ -8,7 +8,8 @@ namespace Tadwick.Bogwarden;
 /// <para>
 /// A delayed return behaves like a routine on this object (it never fires in the frame it was asked for, it fires
 /// after the frame's updates, and deactivating the object cancels it) but is kept as two due times, so returning
-/// hitboxes and damage numbers after their lifetime costs no allocation.
+/// hitboxes and damage numbers after their lifetime costs no allocation. With no return due the copy is dormant,
+/// so the thousands of pooled enemies and effects cost nothing per frame.
 /// </para>
 /// </summary>
 public sealed class PoolableObject : Behaviour
@@ -22,6 +23,8 @@ public sealed class PoolableObject : Behaviour
 
     /// <summary>Raised, listeners in subscription order, each time the copy is handed out again with reuse asked for.</summary>
     public GameEvent onReuse { get; } = new();
+
+    public PoolableObject() => IsDormant = true;
 
     /// <summary>Game time (scaled seconds since start) of the last <see cref="OnReuse"/>; 0 before the first.</summary>
     public float LastResetTime => m_lastResetTime;
@@ -72,6 +75,7 @@ public sealed class PoolableObject : Behaviour
             if (due >= m_scaledReturnAt) return;
             m_scaledReturnAt = due;
             m_scaledReturnFrame = time.FrameCount;
+            IsDormant = false;
         }
         else
         {
@@ -79,6 +83,7 @@ public sealed class PoolableObject : Behaviour
             if (due >= m_realReturnAt) return;
             m_realReturnAt = due;
             m_realReturnFrame = time.FrameCount;
+            IsDormant = false;
         }
     }
 
@@ -86,6 +91,7 @@ public sealed class PoolableObject : Behaviour
     {
         m_scaledReturnAt = double.PositiveInfinity;
         m_realReturnAt = double.PositiveInfinity;
+        IsDormant = true;
     }
 
     protected override void LateUpdate()
