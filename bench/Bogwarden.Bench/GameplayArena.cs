@@ -248,7 +248,7 @@ public sealed class GameplayArena : IDisposable
 
     private static void ReportProblems(string stage, IReadOnlyList<LogEntry> lines)
     {
-        var problems = lines.Where(l => l.Level != LogLevel.Info).ToList();
+        var problems = lines.Where(l => l.Level >= LogLevel.Warning).ToList();
         if (problems.Count == 0) return;
         Console.WriteLine($"// The game logged {problems.Count} warnings or errors while {stage}:");
         foreach (var group in problems.GroupBy(l => (l.Message, Source: (l.Context as Component)?.GameObject.Name ?? l.Context?.ToString())).Take(10))

@@ -12,12 +12,14 @@ public abstract class Component : EngineObject
     // Kept here as well as on the object: renderers and movers read it every frame, and the hop through the
     // object is a cache miss per component in a large crowd.
     private Transform? _transform;
+    // Likewise the world, which an object keeps for life: every behaviour's per-frame look at the clock goes through it.
+    private World? _world;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a game object");
 
     public Transform Transform => _transform ?? GameObject.Transform;
 
-    public World World => GameObject.World;
+    public World World => _world ?? GameObject.World;
 
     public override string Name { get => GameObject.Name; set => GameObject.Name = value; }
 
@@ -30,6 +32,7 @@ public abstract class Component : EngineObject
     {
         _gameObject = gameObject;
         _transform = gameObject.Transform;
+        _world = gameObject.World;
     }
 
     /// <summary>See <see cref="GameObject.GetComponent{T}"/>.</summary>

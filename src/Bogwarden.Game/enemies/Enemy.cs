@@ -67,6 +67,9 @@ public sealed class Enemy : Behaviour
     // What the update needs of the collider and the sprite, kept here: the update runs for every enemy each frame.
     private Vector2 m_colliderOffset;
     private bool m_facingLeft;
+    // The two managers every update asks, kept while they live instead of looked up per enemy.
+    private PlayerComponents? m_player;
+    private GameStateManager? m_gameState;
     private Rigidbody2D? m_rigidBody;
     private HitFlash? m_hitFlash;
     private Health? m_health;
@@ -269,11 +272,13 @@ public sealed class Enemy : Behaviour
     {
         if (!IsAlive) return;
         var time = World.Time;
-        if (time.TimeScale == 0f || GameStateManager.Instance.IsPaused) return;
+        if (!m_gameState.IsAlive()) m_gameState = GameStateManager.Instance;
+        if (time.TimeScale == 0f || m_gameState!.IsPaused) return;
         float dt = time.DeltaTime;
         m_timeAlive += dt;
 
-        var player = PlayerComponents.Instance;
+        if (!m_player.IsAlive()) m_player = PlayerComponents.Instance;
+        var player = m_player!;
         var playerPosition = player.PlayerPosition2D;
         var centre = m_colliderOffset == Vector2.Zero ? Position2D : Transform.TransformPoint(m_colliderOffset);
         var toPlayer = playerPosition - centre;
