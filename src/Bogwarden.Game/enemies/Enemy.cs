@@ -89,8 +89,6 @@ public sealed class Enemy : Behaviour
     // one frame) neither counts its wave down twice nor returns it twice.
     private bool m_isRemoved;
     private EnemyRegistry? m_registry;
-    // The mark of the last nearest-enemy search told to skip this enemy.
-    private long m_exclusionStamp;
 
     /// <summary>The current world's active regular enemies, in the registry's order (see <see cref="EnemyRegistry"/>).</summary>
     public static IReadOnlyList<Enemy> AliveEnemies => CurrentRegistry.AliveEnemies;
@@ -139,8 +137,6 @@ public sealed class Enemy : Behaviour
     /// <summary>As <see cref="GetClosestEnemy"/>, ignoring every enemy in <paramref name="a_exclusionList"/>.</summary>
     public static Enemy? GetClosestEnemyExcludingList(IReadOnlyList<Enemy>? a_exclusionList, Vector2 a_position)
     {
-        Enemy? best = null;
-        float bestDistance = float.PositiveInfinity;
         var registry = CurrentRegistry;
         // The excluded enemies carry this search's mark, so each enemy costs one comparison however long the list.
         long stamp = 0;
@@ -148,11 +144,9 @@ public sealed class Enemy : Behaviour
         {
             stamp = registry.NextExclusionStamp();
             for (int i = 0; i < a_exclusionList.Count; i++)
-                if (a_exclusionList[i] is { } excluded) excluded.m_exclusionStamp = stamp;
+                if (a_exclusionList[i] is { } excluded) registry.Exclude(excluded, stamp);
         }
-        Closest(registry.AliveEnemies, stamp, a_position, ref best, ref bestDistance);
-        Closest(registry.AliveBosses, stamp, a_position, ref best, ref bestDistance);
-        return best;
+        return registry.FindClosest(a_position, stamp);
     }
 
     /// <summary>The member of <paramref name="a_enemies"/> nearest to <paramref name="a_position"/> (later wins a tie), or null for an empty list.</summary>
@@ -160,7 +154,15 @@ public sealed class Enemy : Behaviour
     {
         Enemy? best = null;
         float bestDistance = float.PositiveInfinity;
-        Closest(a_enemies, 0, a_position, ref best, ref bestDistance);
+        for (int i = 0; i < a_enemies.Count; i++)
+        {
+            var enemy = a_enemies[i];
+            if (enemy == null) continue;
+            float distance = Vector2.DistanceSquared(a_position, enemy.Position2D);
+            if (distance > bestDistance) continue;
+            best = enemy;
+            bestDistance = distance;
+        }
         return best;
     }
 
@@ -480,18 +482,4 @@ public sealed class Enemy : Behaviour
     }
 
     private void CompleteAchievement(string a_name) => World.FindFirstObjectOfType<IAchievementRecords>()?.CompleteAchievement(a_name);
-
-    /// <summary>The scan behind the nearest-enemy searches; enemies marked with <paramref name="a_excluded"/> (when not 0) are skipped.</summary>
-    private static void Closest(IReadOnlyList<Enemy> a_enemies, long a_excluded, Vector2 a_position, ref Enemy? a_best, ref float a_bestDistance)
-    {
-        for (int i = 0; i < a_enemies.Count; i++)
-        {
-            var enemy = a_enemies[i];
-            if (enemy == null || (a_excluded != 0 && enemy.m_exclusionStamp == a_excluded)) continue;
-            float distance = Vector2.DistanceSquared(a_position, enemy.Position2D);
-            if (distance > a_bestDistance) continue;
-            a_best = enemy;
-            a_bestDistance = distance;
-        }
-    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Bogwarden.Engine;
 using Bogwarden.Engine.Animation;
 
@@ -10,6 +11,10 @@ namespace Tadwick.Bogwarden;
 /// An enemy joins the end of its list when it is activated and leaves in constant time: the last one of the list
 /// takes its place. The order is therefore the same for the same run, but not the order of activation.
 /// </para>
+/// <para>
+/// Beside each list sit the enemies' transforms and the marks of the last search told to skip them, so a
+/// nearest-enemy search reads one object per enemy (its transform) and the enemies themselves only as they win.
+/// </para>
 /// </summary>
 public sealed class EnemyRegistry : ISceneLoadReset
 {
@@ -19,6 +24,8 @@ public sealed class EnemyRegistry : ISceneLoadReset
 
     private readonly List<Enemy> m_enemies = new(500);
     private readonly List<Enemy> m_bosses = new(5);
+    private readonly EnemyPlaces m_enemyPlaces = new(500);
+    private readonly EnemyPlaces m_bossPlaces = new(5);
     private long m_exclusionStamp;
 
     public IReadOnlyList<Enemy> AliveEnemies => m_enemies;
@@ -33,6 +40,7 @@ public sealed class EnemyRegistry : ISceneLoadReset
         a_enemy.RegistryIndex = list.Count;
         a_enemy.ListedAsBoss = a_isBoss;
         list.Add(a_enemy);
+        (a_isBoss ? m_bossPlaces : m_enemyPlaces).Add(a_enemy.Transform);
     }
 
     /// <summary>Takes <paramref name="a_enemy"/> off its list, moving the list's last enemy into its place; nothing when it is not listed here.</summary>
@@ -46,11 +54,34 @@ public sealed class EnemyRegistry : ISceneLoadReset
         list[index] = moved;
         moved.RegistryIndex = index;
         list.RemoveAt(last);
+        (a_enemy.ListedAsBoss ? m_bossPlaces : m_enemyPlaces).MoveLastTo(index);
         a_enemy.RegistryIndex = -1;
     }
 
     /// <summary>A mark no enemy carries yet, for one search that skips the enemies it marks.</summary>
     public long NextExclusionStamp() => ++m_exclusionStamp;
+
+    /// <summary>Marks <paramref name="a_enemy"/> to be skipped by the search holding <paramref name="a_stamp"/>; nothing when it is not listed here.</summary>
+    public void Exclude(Enemy a_enemy, long a_stamp)
+    {
+        int index = a_enemy.RegistryIndex;
+        var list = a_enemy.ListedAsBoss ? m_bosses : m_enemies;
+        if (index < 0 || index >= list.Count || !ReferenceEquals(list[index], a_enemy)) return;
+        (a_enemy.ListedAsBoss ? m_bossPlaces : m_enemyPlaces).stamps[index] = a_stamp;
+    }
+
+    /// <summary>
+    /// Walks the regular enemies, then the bosses, for the one nearest to <paramref name="a_position"/>, skipping
+    /// those marked with <paramref name="a_excluded"/> (when not 0); an equal distance replaces the best so far.
+    /// </summary>
+    public Enemy? FindClosest(Vector2 a_position, long a_excluded)
+    {
+        Enemy? best = null;
+        float bestDistance = float.PositiveInfinity;
+        FindClosestIn(m_enemies, m_enemyPlaces, a_position, a_excluded, ref best, ref bestDistance);
+        FindClosestIn(m_bosses, m_bossPlaces, a_position, a_excluded, ref best, ref bestDistance);
+        return best;
+    }
 
     public void ResetOnSceneLoad()
     {
@@ -59,9 +90,24 @@ public sealed class EnemyRegistry : ISceneLoadReset
         lootEmitters.Clear();
     }
 
-    private static void Unlist(List<Enemy> a_list)
+    private static void FindClosestIn(List<Enemy> a_list, EnemyPlaces a_places, Vector2 a_position, long a_excluded, ref Enemy? a_best, ref float a_bestDistance)
+    {
+        var transforms = a_places.transforms;
+        var stamps = a_places.stamps;
+        for (int i = 0; i < a_list.Count; i++)
+        {
+            if (a_excluded != 0 && stamps[i] == a_excluded) continue;
+            float distance = Vector2.DistanceSquared(a_position, transforms[i]!.Position);
+            if (distance > a_bestDistance) continue;
+            a_best = a_list[i];
+            a_bestDistance = distance;
+        }
+    }
+
+    private void Unlist(List<Enemy> a_list)
     {
         for (int i = 0; i < a_list.Count; i++) a_list[i].RegistryIndex = -1;
         a_list.Clear();
+        (a_list == m_bosses ? m_bossPlaces : m_enemyPlaces).Clear();
     }
 }

@@ -46,6 +46,12 @@ public class EnemyTests
             Assert.Equal(living.Where(e => e.IsRegularEnemy).ToHashSet(), Enemy.AliveEnemies.ToHashSet());
             Assert.Equal(living.Where(e => e.IsBoss).ToHashSet(), Enemy.AliveBosses.ToHashSet());
             Assert.Equal(living.Count, Enemy.AliveEnemies.Count + Enemy.AliveBosses.Count);
+            // The search reads positions kept beside the lists: they must have followed every swap.
+            foreach (var probe in new[] { Vector2.Zero, new Vector2(5f, -3f), new Vector2(-6f, 6f) })
+            {
+                float closest = living.Min(e => Vector2.DistanceSquared(e.Position2D, probe));
+                Assert.Equal(closest, Vector2.DistanceSquared(Enemy.GetClosestEnemy(probe)!.Position2D, probe));
+            }
         }
 
         // A pooled enemy handed out again is listed once more, and killing it twice takes nothing else off.
