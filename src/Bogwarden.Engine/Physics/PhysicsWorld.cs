@@ -50,6 +50,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider2D> _subtree = new();
     private readonly List<int> _candidates = new();
     private readonly ColliderTable _table = new();
+    private Transform?[] _bodyTransforms = new Transform?[64];
     private int _gridCount, _serials, _stepsWithoutSlack;
 
     /// <summary>
@@ -82,7 +83,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public int ContactCount => _contacts.Count;
 
     /// <summary>Turns contacts between two layers (0 to 31) on or off, both ways. Every pair collides at first.</summary>
-    public void SetLayerCollision(int layerA, int layerB, bool collide) => _layers.Set(layerA, layerB, collide);
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        _layers.Set(layerA, layerB, collide);
+        _table.MarkAll();
+    }
 
     /// <summary>True when the two layers touch; false when either index is out of range.</summary>
     public bool GetLayerCollision(int layerA, int layerB) => _layers.Collide(layerA, layerB);
@@ -120,11 +125,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _gridCount = 0;
         // While every body sits on a root object, moving a body moves only the colliders riding it.
         bool bodiesNest = false;
+        var bodyTransforms = _bodyTransforms;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             if (body.Simulated) body.Integrate(deltaTime);
-            bodiesNest |= body.Transform.Parent != null;
+            bodiesNest |= bodyTransforms[i]!.Parent != null;
         }
 
         int count = _table.Count;
@@ -138,7 +144,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (anyPushable)
         {
             _grid.FindPairs(ColliderRoles.SolvePass);
-            if (_solids.Resolve(_grid.Pairs, _table, _bodies))
+            if (_solids.Resolve(_grid.Pairs, _table, _bodyTransforms.AsSpan(0, _bodies.Count)))
             {
                 bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, useSlack ? _grid : null);
                 _solids.ForgetMoves(_bodies.Count);
@@ -191,6 +197,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (body.Slot >= 0) return;
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        if (body.Slot == _bodyTransforms.Length) Array.Resize(ref _bodyTransforms, body.Slot * 2);
+        _bodyTransforms[body.Slot] = body.Transform;
         ReattachColliders(body, excluded: null);
     }
 
@@ -200,6 +208,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         int last = _bodies.Count - 1;
         var moved = _bodies[last];
         _bodies[body.Slot] = moved;
+        _bodyTransforms[body.Slot] = _bodyTransforms[last];
+        _bodyTransforms[last] = null;
+        // Rows still name the slots as they were: both the gap and the slot the last body left are read again.
+        _table.MarkBody(body.Slot);
+        _table.MarkBody(last);
         moved.Slot = body.Slot;
         _bodies.RemoveAt(last);
         body.Slot = -1;
@@ -207,6 +220,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         // its colliders leave right after and still name the body, so exits reach the body's object.
         if (body.GameObject.ActiveInHierarchy) ReattachColliders(body, excluded: body);
     }
+
+    /// <summary>Something the step keeps of <paramref name="collider"/> changed: its row is read again at the next step.</summary>
+    internal void ColliderChanged(Collider2D collider) => _table.MarkCollider(collider);
+
+    /// <summary>Something the step keeps of the body in <paramref name="slot"/> changed: its colliders' rows are read again at the next step.</summary>
+    internal void BodyChanged(int slot) => _table.MarkBody(slot);
 
     private int Overlap(in ColliderShape query, List<Collider2D> results, LayerMask mask, bool includeTriggers, bool pointQuery = false)
     {
