@@ -8,6 +8,8 @@ namespace Bogwarden.Engine.Physics;
 /// its trigger contacts at once with exit notifications (see <see cref="PhysicsWorld"/>). Game code never needs
 /// to call anything for this. Its layer is its object's <see cref="GameObject.Layer"/>; its position follows the
 /// object's transform, moved by <see cref="Offset"/> in the object's local space (scaled and rotated with it).
+/// The physics step keeps its shape, trigger flag, layer and body between steps; each setter here (and the
+/// object's layer, and bodies coming and going) tells it, so a change made between two steps counts at the next.
 /// </summary>
 public abstract class Collider2D : Behaviour
 {
@@ -20,14 +22,14 @@ public abstract class Collider2D : Behaviour
     public bool IsTrigger
     {
         get => _isTrigger;
-        set { _isTrigger = value; ShapeOrRoleChanged(); }
+        set { if (_isTrigger != value) { _isTrigger = value; ShapeOrRoleChanged(); } }
     }
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector2 Offset
     {
         get => _offset;
-        set { _offset = value; ShapeOrRoleChanged(); }
+        set { if (_offset != value) { _offset = value; ShapeOrRoleChanged(); } }
     }
 
     /// <summary>The object's layer (0 to 31); an object on any other layer takes part in nothing.</summary>
@@ -37,7 +39,7 @@ public abstract class Collider2D : Behaviour
     internal int ObjectLayer
     {
         get => _objectLayer;
-        set { _objectLayer = value; ShapeOrRoleChanged(); }
+        set { if (_objectLayer != value) { _objectLayer = value; ShapeOrRoleChanged(); } }
     }
 
     /// <summary>

@@ -6,6 +6,8 @@ namespace Bogwarden.Engine.Physics;
 /// The world's 2D physics, run inside every physics step (after the behaviours' FixedUpdate):
 /// <list type="number">
 /// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
+/// <item>every collider's shape is placed where its transform is now; what rarely changes of a collider (local
+/// shape, roles, layers, body) is kept in the <see cref="ColliderTable"/> and read again only when it changed;</item>
 /// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is built once; soft
 /// separation and pushing out of static solids work from its pairs (see <see cref="SolidResolver"/>: a collider
 /// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they

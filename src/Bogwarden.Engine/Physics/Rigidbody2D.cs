@@ -15,6 +15,9 @@ namespace Bogwarden.Engine.Physics;
 /// a static one) along the shortest way out, and the velocity loses its part going into the surface.</item>
 /// </list>
 /// Kinematic bodies are never pushed, and kinematic solids do not block. Static bodies ignore their velocity.
+/// The step keeps what <see cref="BodyType"/>, <see cref="Simulated"/>, <see cref="SoftSeparation"/> and
+/// <see cref="SeparationStrength"/> make of the body's colliders between steps; their setters tell it, so a change
+/// made between two steps counts at the next.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
