@@ -22,12 +22,9 @@ public sealed class BoxCollider2D : Collider2D
                 return;
             }
             _size = value;
+            ShapeOrRoleChanged();
         }
     }
 
-    internal override ColliderShape ComputeShape()
-    {
-        var center = WorldCenter(out var scale);
-        return ColliderShape.Box(center, Vector2.Abs(_size * scale) * 0.5f);
-    }
+    internal override ColliderLocalShape LocalShape => ColliderLocalShape.Box(Offset, _size);
 }

@@ -16,12 +16,9 @@ public sealed class CircleCollider2D : Collider2D
         {
             if (!(value >= 0f) || !float.IsFinite(value)) { Log.Warning($"Refused circle radius {value} on {Name}; keeping {_radius}", this); return; }
             _radius = value;
+            ShapeOrRoleChanged();
         }
     }
 
-    internal override ColliderShape ComputeShape()
-    {
-        var center = WorldCenter(out var scale);
-        return ColliderShape.Circle(center, _radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
-    }
+    internal override ColliderLocalShape LocalShape => ColliderLocalShape.Circle(Offset, _radius);
 }

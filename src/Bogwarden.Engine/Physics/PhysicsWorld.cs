@@ -6,6 +6,8 @@ namespace Bogwarden.Engine.Physics;
 /// The world's 2D physics, run inside every physics step (after the behaviours' FixedUpdate):
 /// <list type="number">
 /// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
+/// <item>every collider's shape is placed where its transform is now; what rarely changes of a collider (local
+/// shape, roles, layers, body) is kept in the <see cref="ColliderTable"/> and read again only when it changed;</item>
 /// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is built once; soft
 /// separation and pushing out of static solids work from its pairs (see <see cref="SolidResolver"/>: a collider
 /// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they
@@ -50,6 +52,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<Collider2D> _subtree = new();
     private readonly List<int> _candidates = new();
     private readonly ColliderTable _table = new();
+    private Transform?[] _bodyTransforms = new Transform?[64];
     private int _gridCount, _serials, _stepsWithoutSlack;
 
     /// <summary>
@@ -82,7 +85,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
     public int ContactCount => _contacts.Count;
 
     /// <summary>Turns contacts between two layers (0 to 31) on or off, both ways. Every pair collides at first.</summary>
-    public void SetLayerCollision(int layerA, int layerB, bool collide) => _layers.Set(layerA, layerB, collide);
+    public void SetLayerCollision(int layerA, int layerB, bool collide)
+    {
+        _layers.Set(layerA, layerB, collide);
+        _table.MarkAll();
+    }
 
     /// <summary>True when the two layers touch; false when either index is out of range.</summary>
     public bool GetLayerCollision(int layerA, int layerB) => _layers.Collide(layerA, layerB);
@@ -120,11 +127,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _gridCount = 0;
         // While every body sits on a root object, moving a body moves only the colliders riding it.
         bool bodiesNest = false;
+        var bodyTransforms = _bodyTransforms;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var body = _bodies[i];
             if (body.Simulated) body.Integrate(deltaTime);
-            bodiesNest |= body.Transform.Parent != null;
+            bodiesNest |= bodyTransforms[i]!.Parent != null;
         }
 
         int count = _table.Count;
@@ -138,7 +146,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (anyPushable)
         {
             _grid.FindPairs(ColliderRoles.SolvePass);
-            if (_solids.Resolve(_grid.Pairs, _table, _bodies))
+            if (_solids.Resolve(_grid.Pairs, _table, _bodyTransforms.AsSpan(0, _bodies.Count)))
             {
                 bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, useSlack ? _grid : null);
                 _solids.ForgetMoves(_bodies.Count);
@@ -191,6 +199,8 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (body.Slot >= 0) return;
         body.Slot = _bodies.Count;
         _bodies.Add(body);
+        if (body.Slot == _bodyTransforms.Length) Array.Resize(ref _bodyTransforms, body.Slot * 2);
+        _bodyTransforms[body.Slot] = body.Transform;
         ReattachColliders(body, excluded: null);
     }
 
@@ -200,6 +210,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         int last = _bodies.Count - 1;
         var moved = _bodies[last];
         _bodies[body.Slot] = moved;
+        _bodyTransforms[body.Slot] = _bodyTransforms[last];
+        _bodyTransforms[last] = null;
+        // Rows still name the slots as they were: both the gap and the slot the last body left are read again.
+        _table.MarkBody(body.Slot);
+        _table.MarkBody(last);
         moved.Slot = body.Slot;
         _bodies.RemoveAt(last);
         body.Slot = -1;
@@ -207,6 +222,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         // its colliders leave right after and still name the body, so exits reach the body's object.
         if (body.GameObject.ActiveInHierarchy) ReattachColliders(body, excluded: body);
     }
+
+    /// <summary>Something the step keeps of <paramref name="collider"/> changed: its row is read again at the next step.</summary>
+    internal void ColliderChanged(Collider2D collider) => _table.MarkCollider(collider);
+
+    /// <summary>Something the step keeps of the body in <paramref name="slot"/> changed: its colliders' rows are read again at the next step.</summary>
+    internal void BodyChanged(int slot) => _table.MarkBody(slot);
 
     private int Overlap(in ColliderShape query, List<Collider2D> results, LayerMask mask, bool includeTriggers, bool pointQuery = false)
     {

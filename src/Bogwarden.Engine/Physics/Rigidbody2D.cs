@@ -15,6 +15,9 @@ namespace Bogwarden.Engine.Physics;
 /// a static one) along the shortest way out, and the velocity loses its part going into the surface.</item>
 /// </list>
 /// Kinematic bodies are never pushed, and kinematic solids do not block. Static bodies ignore their velocity.
+/// The step keeps what <see cref="BodyType"/>, <see cref="Simulated"/>, <see cref="SoftSeparation"/> and
+/// <see cref="SeparationStrength"/> make of the body's colliders between steps; their setters tell it, so a change
+/// made between two steps counts at the next.
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
@@ -22,14 +25,25 @@ public sealed class Rigidbody2D : Component
     private bool _hasMoveTarget;
     private float _drag;
     private float _separationStrength = 0.5f;
+    private BodyType _bodyType = BodyType.Dynamic;
+    private bool _simulated = true;
+    private bool _softSeparation;
 
-    public BodyType BodyType { get; set; } = BodyType.Dynamic;
+    public BodyType BodyType
+    {
+        get => _bodyType;
+        set { if (_bodyType != value) { _bodyType = value; RoleChanged(); } }
+    }
 
     /// <summary>World units per second.</summary>
     public Vector2 Velocity { get; set; }
 
     /// <summary>When false the body does not move and its colliders take part in nothing (no contacts, no queries).</summary>
-    public bool Simulated { get; set; } = true;
+    public bool Simulated
+    {
+        get => _simulated;
+        set { if (_simulated != value) { _simulated = value; RoleChanged(); } }
+    }
 
     /// <summary>Linear damping per second (0, the default, keeps the velocity). Negative values are refused.</summary>
     public float Drag
@@ -47,13 +61,23 @@ public sealed class Rigidbody2D : Component
     /// the other by <see cref="SeparationStrength"/> times half the overlap per step, so crowds spread out
     /// instead of stacking. It is no hard solve: a dense crowd may keep overlapping a little.
     /// </summary>
-    public bool SoftSeparation { get; set; }
+    public bool SoftSeparation
+    {
+        get => _softSeparation;
+        set { if (_softSeparation != value) { _softSeparation = value; RoleChanged(); } }
+    }
 
     /// <summary>Share (0 to 1, default 0.5) of this body's half of an overlap removed per step by <see cref="SoftSeparation"/>.</summary>
     public float SeparationStrength
     {
         get => _separationStrength;
-        set => _separationStrength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _separationStrength;
+        set
+        {
+            float strength = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : _separationStrength;
+            if (strength == _separationStrength) return;
+            _separationStrength = strength;
+            RoleChanged();
+        }
     }
 
     /// <summary>The object's world position.</summary>
@@ -81,10 +105,16 @@ public sealed class Rigidbody2D : Component
             Transform.Position = _moveTarget;
             return;
         }
-        if (BodyType == BodyType.Static) return;
+        if (_bodyType == BodyType.Static) return;
         var velocity = Velocity;
         if (_drag > 0f) Velocity = velocity *= 1f / (1f + _drag * deltaTime);
         if (velocity != Vector2.Zero) Transform.Position += velocity * deltaTime;
+    }
+
+    /// <summary>Tells the physics that what its colliders are to the step changed, so the next step reads them again.</summary>
+    private void RoleChanged()
+    {
+        if (Slot >= 0) World.Physics.BodyChanged(Slot);
     }
 
     internal override void EngineActivated() => World.Physics.AddBody(this);

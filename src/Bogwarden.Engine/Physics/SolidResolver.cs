@@ -36,10 +36,13 @@ internal sealed class SolidResolver
 
     public bool MovedUnlisted { get; private set; }
 
-    /// <summary>Moves bodies as needed; true when anything moved. <paramref name="bodies"/> is the list the table's body slots index.</summary>
-    public bool Resolve(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
+    /// <summary>
+    /// Moves bodies as needed; true when anything moved. <paramref name="bodyTransforms"/> holds each body's
+    /// transform by the slot the table's body slots name.
+    /// </summary>
+    public bool Resolve(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, ReadOnlySpan<Transform?> bodyTransforms)
     {
-        bool moved = Separate(pairs, table, bodies);
+        bool moved = Separate(pairs, table, bodyTransforms);
         var kinds = table.Kinds;
         for (int n = 0; n < _pushCount; n++)
         {
@@ -62,9 +65,9 @@ internal sealed class SolidResolver
         MovedUnlisted = false;
     }
 
-    private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, List<Rigidbody2D> bodies)
+    private bool Separate(ReadOnlySpan<BroadPhasePair> pairs, ColliderTable table, ReadOnlySpan<Transform?> bodyTransforms)
     {
-        EnsureCapacity(bodies.Count);
+        EnsureCapacity(bodyTransforms.Length);
         if (_partnerCounts.Length < table.Count) _partnerCounts = new byte[Math.Max(table.Count, _partnerCounts.Length * 2)];
         var partnerCounts = _partnerCounts;
         _pushCount = 0;
@@ -114,10 +117,10 @@ internal sealed class SolidResolver
         }
         Array.Clear(partnerCounts, 0, table.Count);
         if (!any) return false;
-        for (int slot = 0; slot < bodies.Count; slot++)
+        for (int slot = 0; slot < bodyTransforms.Length; slot++)
         {
             if (!gathered[slot]) continue;
-            var transform = bodies[slot].Transform;
+            var transform = bodyTransforms[slot]!;
             transform.Position += pending[slot];
             pending[slot] = Vector2.Zero;
             gathered[slot] = false;
@@ -133,10 +136,9 @@ internal sealed class SolidResolver
     {
         if (!table.Collide(mover, obstacle)) return false;
         // The mover's shape is read afresh: separation or an earlier wall may already have moved it.
-        var collider = table.Colliders[mover]!;
-        var shape = collider.ComputeShape();
+        var shape = table.ShapeNow(mover);
         if (!ColliderShape.Penetration(in shape, in table.Shapes[obstacle], out var push)) return false;
-        var body = collider.AttachedRigidbody!;
+        var body = table.Colliders[mover]!.AttachedRigidbody!;
         body.Transform.Position += push;
         var normal = Vector2.Normalize(push);
         float into = Vector2.Dot(body.Velocity, normal);

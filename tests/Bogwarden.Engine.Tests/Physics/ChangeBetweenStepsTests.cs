@@ -1,0 +1,133 @@
+using System.Numerics;
+using Bogwarden.Engine.Physics;
+
+namespace Bogwarden.Engine.Tests.Physics;
+
+/// <summary>
+/// The step keeps what rarely changes of each collider (shape, roles, layers, body) between steps. Every change
+/// made between two steps must still show at the very next one.
+/// </summary>
+public sealed class ChangeBetweenStepsTests
+{
+    private readonly World _world = new();
+
+    public static TheoryData<string> Changes =>
+    [
+        "collider IsTrigger", "collider Offset", "circle Radius", "box Size", "object Layer", "layer matrix",
+        "body Simulated", "body BodyType", "body SoftSeparation", "body SeparationStrength",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void AChangeBetweenStepsShowsAtTheNextStep(string change)
+    {
+        var (apply, shows) = Arrange(change);
+        _world.Run(2);
+        Assert.False(shows(), "before the change");
+
+        apply();
+        _world.Run(1);
+
+        Assert.True(shows(), "at the step after the change");
+    }
+
+    [Fact]
+    public void ABodyAddedOrRemovedUnderAColliderShowsAtTheNextStep()
+    {
+        _world.Zone("zone", Vector2.Zero, Vector2.One);
+        var rider = new GameObject(_world, "rider");
+        var holder = new GameObject(_world, "holder");
+        rider.Transform.SetParent(holder.Transform, false);
+        rider.AddComponent<CircleCollider2D>().Radius = 0.2f;
+        _world.Run(1);
+        Assert.Equal(0, _world.Physics.ContactCount);
+
+        var body = holder.AddComponent<Rigidbody2D>();
+        body.BodyType = BodyType.Kinematic;
+        _world.Run(1);
+        Assert.Equal(1, _world.Physics.ContactCount);
+
+        _world.DestroyImmediate(body);
+        _world.Run(1);
+        Assert.Equal(0, _world.Physics.ContactCount);
+    }
+
+    [Fact]
+    public void ABodyMovedIntoTheSlotOfARemovedOneStillSeparates()
+    {
+        // Removing the first body moves the last one into its slot; the pair of the other two must still part.
+        var gone = SoftBody("gone", new Vector2(10f, 0f));
+        var left = SoftBody("left", Vector2.Zero);
+        var right = SoftBody("right", new Vector2(0.2f, 0f));
+        _world.Run(1);
+        var leftBefore = left.Position;
+        var rightBefore = right.Position;
+
+        _world.DestroyImmediate(gone);
+        _world.Run(1);
+
+        Assert.True(left.Position.X < leftBefore.X, "left moved left");
+        Assert.True(right.Position.X > rightBefore.X, "right moved right");
+    }
+
+    /// <summary>A scene where <paramref name="change"/> makes a difference, the change, and what shows it.</summary>
+    private (Action Apply, Func<bool> Shows) Arrange(string change)
+    {
+        var zone = _world.Zone("zone", Vector2.Zero, Vector2.One);
+        var near = _world.Mover("near", new Vector2(0.5f, 0f), Vector2.Zero);
+        var far = _world.Mover("far", new Vector2(3f, 0f), Vector2.Zero);
+        bool Touches() => _world.Physics.ContactCount > 0;
+        near.GameObject.Layer = 5;
+        switch (change)
+        {
+            case "collider IsTrigger":
+                zone.IsTrigger = false;
+                return (() => zone.IsTrigger = true, Touches);
+            case "collider Offset":
+                near.GameObject.Layer = 0;
+                near.Offset = new Vector2(5f, 0f);
+                return (() => near.Offset = Vector2.Zero, Touches);
+            case "circle Radius":
+                near.Enabled = false;
+                return (() => far.Radius = 3f, Touches);
+            case "box Size":
+                near.Enabled = false;
+                return (() => zone.Size = new Vector2(8f, 1f), Touches);
+        }
+        _world.Physics.SetLayerCollision(0, 5, false);
+        switch (change)
+        {
+            case "object Layer": return (() => near.GameObject.Layer = 0, Touches);
+            case "layer matrix": return (() => _world.Physics.SetLayerCollision(5, 0, true), Touches);
+            case "body Simulated":
+                near.GameObject.Layer = 0;
+                near.AttachedRigidbody!.Simulated = false;
+                return (() => near.AttachedRigidbody!.Simulated = true, Touches);
+        }
+        // The rest move bodies: a kinematic circle in a wall, and two overlapping dynamic ones.
+        zone.IsTrigger = false;
+        near.GameObject.Layer = 0;
+        var a = SoftBody("a", new Vector2(20f, 0f));
+        var b = SoftBody("b", new Vector2(20.2f, 0f));
+        bool Moved(Component c, Vector2 start) => c.Transform.Position != start;
+        switch (change)
+        {
+            case "body BodyType":
+                return (() => near.AttachedRigidbody!.BodyType = BodyType.Dynamic, () => Moved(near, new Vector2(0.5f, 0f)));
+            case "body SoftSeparation":
+                b.SoftSeparation = false;
+                return (() => b.SoftSeparation = true, () => Moved(a, new Vector2(20f, 0f)));
+            case "body SeparationStrength":
+                a.SeparationStrength = b.SeparationStrength = 0f;
+                return (() => a.SeparationStrength = 1f, () => Moved(a, new Vector2(20f, 0f)));
+        }
+        throw new ArgumentOutOfRangeException(nameof(change), change, null);
+    }
+
+    private Rigidbody2D SoftBody(string name, Vector2 position)
+    {
+        var body = _world.Mover(name, position, Vector2.Zero, type: BodyType.Dynamic).AttachedRigidbody!;
+        body.SoftSeparation = true;
+        return body;
+    }
+}
