@@ -157,8 +157,6 @@ public sealed class BroadPhaseGrid
             _cellPartners = new int[size];
         }
         Array.Clear(_cellStart, 0, cells + 1);
-        Array.Clear(_cellKinds, 0, cells);
-        Array.Clear(_cellPartners, 0, cells);
 
         int total = 0;
         float inv = 1f / _builtCellSize;
@@ -184,29 +182,41 @@ public sealed class BroadPhaseGrid
         // Room for a pair per entry up front: searches in a crowd that packs a little tighter from step to step
         // then find the array large enough, instead of growing it by a row's worth now and then.
         if (_pairs.Length < total) Array.Resize(ref _pairs, Math.Max(total, _pairs.Length * 2));
+        // Items come in registration order and cells in space, so each entry lands somewhere else: only the item
+        // and its first-cell flags are scattered here, and the entries' copies of boxes and filters are then
+        // written in entry order from the item arrays, which a crowd's step keeps in the caches.
         for (int i = _count - 1; i >= 0; i--)
         {
             if (_cellX0[i] < 0) continue;
-            var box = _boxes[i];
-            int kind = _kinds[i], partner = _partners[i];
             int own = _itemEntryStart[i];
             for (int y = _cellY0[i]; y <= _cellY1[i]; y++)
                 for (int x = _cellX0[i]; x <= _cellX1[i]; x++)
                 {
-                    int c = y * _columns + x;
-                    int e = --_cellStart[c];
+                    int e = --_cellStart[y * _columns + x];
                     _itemEntries[own++] = e;
                     _cellItems[e] = i;
-                    _entryMinX[e] = box.Min.X;
-                    _entryMinY[e] = box.Min.Y;
-                    _entryMaxX[e] = box.Max.X;
-                    _entryMaxY[e] = box.Max.Y;
-                    _entryKinds[e] = kind;
-                    _entryPartners[e] = partner;
                     _entryStarts[e] = (x == _cellX0[i] ? StartsColumn : 0) | (y == _cellY0[i] ? StartsRow : 0);
-                    _cellKinds[c] |= kind;
-                    _cellPartners[c] |= partner;
                 }
+        }
+        for (int c = 0; c < cells; c++)
+        {
+            int cellKinds = 0, cellPartners = 0;
+            for (int e = _cellStart[c], end = _cellStart[c + 1]; e < end; e++)
+            {
+                int i = _cellItems[e];
+                ref readonly var box = ref _boxes[i];
+                _entryMinX[e] = box.Min.X;
+                _entryMinY[e] = box.Min.Y;
+                _entryMaxX[e] = box.Max.X;
+                _entryMaxY[e] = box.Max.Y;
+                int kind = _kinds[i], partner = _partners[i];
+                _entryKinds[e] = kind;
+                _entryPartners[e] = partner;
+                cellKinds |= kind;
+                cellPartners |= partner;
+            }
+            _cellKinds[c] = cellKinds;
+            _cellPartners[c] = cellPartners;
         }
     }
 
