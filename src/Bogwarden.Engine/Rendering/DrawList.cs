@@ -56,6 +56,20 @@ public sealed class DrawList
         return ref command;
     }
 
+    /// <summary>
+    /// Appends a screen command at <paramref name="sortOrder"/> and returns it to be filled in place, as
+    /// <see cref="AddWorld"/> does for world commands; the same rules hold for the reference.
+    /// </summary>
+    public ref DrawCommand AddScreen(int sortOrder)
+    {
+        int at = Reserve(DrawSpace.Screen, sortOrder, 0f);
+        ref var command = ref _items[at];
+        command = default;
+        command.Space = DrawSpace.Screen;
+        command.SortOrder = sortOrder;
+        return ref command;
+    }
+
     private int Reserve(DrawSpace space, int sortOrder, float sortY)
     {
         if (Count == _items.Length) Grow();

@@ -1,3 +1,4 @@
+using Bogwarden.Engine.Graphics;
 using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Engine.Tests.Rendering;
@@ -68,5 +69,28 @@ public class DrawListTests
         Assert.Equal([1f, 0f, 2f], list.ToArray().Select(c => c.Thickness).ToArray());
         list.Clear();
         Assert.Throws<ArgumentOutOfRangeException>(() => list[0]);
+    }
+
+    [Fact]
+    public void CommandsFilledInPlaceStartFromDefaultsInReusedSlotsAndSortLikeAddedOnes()
+    {
+        var list = new DrawList();
+        for (int i = 0; i < 3; i++)
+        {
+            list.Add(new DrawCommand { Kind = DrawKind.Line, Space = DrawSpace.Screen, Text = "old", Thickness = 9f, Color = Color.Red, Clip = new RectF(0f, 0f, 1f, 1f) });
+        }
+        list.Clear();
+        list.AddScreen(-5).Thickness = 1f;
+        list.AddWorld(3, 2f).Thickness = 2f;
+        list.AddWorld(3, 4f).Thickness = 3f;
+        list.Sort();
+
+        Assert.Equal([3f, 2f, 1f], list.ToArray().Select(c => c.Thickness).ToArray());
+        Assert.Equal((DrawSpace.Screen, -5, 0f), (list[2].Space, list[2].SortOrder, list[2].SortY));
+        Assert.Equal((DrawSpace.World, 3, 4f), (list[0].Space, list[0].SortOrder, list[0].SortY));
+        foreach (ref readonly var c in list)
+        {
+            Assert.Equal((DrawKind.Sprite, null, default(Color), (RectF?)null), (c.Kind, c.Text, c.Color, c.Clip));
+        }
     }
 }
