@@ -80,14 +80,19 @@ public class DrawListTests
             list.Add(new DrawCommand { Kind = DrawKind.Line, Space = DrawSpace.Screen, Text = "old", Thickness = 9f, Color = Color.Red, Clip = new RectF(0f, 0f, 1f, 1f) });
         }
         list.Clear();
-        list.AddScreen(-5).Thickness = 1f;
-        list.AddWorld(3, 2f).Thickness = 2f;
-        list.AddWorld(3, 4f).Thickness = 3f;
+        // Past the first capacity, so some are filled in a grown array.
+        for (int i = 0; i < 300; i++)
+        {
+            if (i % 3 == 0) list.AddScreen(-5).Thickness = i;
+            else list.AddWorld(3, i).Thickness = i;
+        }
         list.Sort();
 
-        Assert.Equal([3f, 2f, 1f], list.ToArray().Select(c => c.Thickness).ToArray());
-        Assert.Equal((DrawSpace.Screen, -5, 0f), (list[2].Space, list[2].SortOrder, list[2].SortY));
-        Assert.Equal((DrawSpace.World, 3, 4f), (list[0].Space, list[0].SortOrder, list[0].SortY));
+        var world = Enumerable.Range(0, 300).Where(i => i % 3 != 0).Reverse();
+        var screen = Enumerable.Range(0, 300).Where(i => i % 3 == 0);
+        Assert.Equal(world.Concat(screen).Select(i => (float)i), list.ToArray().Select(c => c.Thickness));
+        Assert.Equal((DrawSpace.Screen, -5, 0f), (list[299].Space, list[299].SortOrder, list[299].SortY));
+        Assert.Equal((DrawSpace.World, 3, 299f), (list[0].Space, list[0].SortOrder, list[0].SortY));
         foreach (ref readonly var c in list)
         {
             Assert.Equal((DrawKind.Sprite, null, default(Color), (RectF?)null), (c.Kind, c.Text, c.Color, c.Clip));
