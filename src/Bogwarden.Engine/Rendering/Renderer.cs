@@ -34,7 +34,7 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     /// <summary>
     /// The view being drawn, read through the system this renderer registered with, not its object, so a renderer
-    /// of a crowd touches nothing of its own beyond itself and its transform to cull.
+    /// in a crowd reads nothing of its own but itself and its transform to cull.
     /// </summary>
     protected CameraView DrawnView => (_system ?? World.Rendering).View;
 
