@@ -1,7 +1,7 @@
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>How a draw command's colour combines with what is already on screen.</summary>
-public enum BlendMode
+public enum BlendMode : byte
 {
     /// <summary>Ordinary alpha blending: source over destination by the source alpha.</summary>
     Alpha,

@@ -5,7 +5,8 @@ namespace Bogwarden.Engine.Rendering;
 
 /// <summary>
 /// One thing for the host to draw. A flat value so a frame's commands sit in one reusable list without
-/// allocating. Which fields matter depends on <see cref="Kind"/>.
+/// allocating. Which fields matter depends on <see cref="Kind"/>. A big fight writes tens of thousands a frame,
+/// so the value stays small: its kinds, spaces, materials and blends are bytes.
 /// </summary>
 public struct DrawCommand
 {

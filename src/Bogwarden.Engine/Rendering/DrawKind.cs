@@ -1,7 +1,7 @@
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>What a draw command draws.</summary>
-public enum DrawKind
+public enum DrawKind : byte
 {
     /// <summary>A sprite (or a part of it) stretched over a rectangle.</summary>
     Sprite,

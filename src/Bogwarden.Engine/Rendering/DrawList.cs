@@ -45,12 +45,20 @@ public sealed class DrawList
     /// aside and copying it in. The keys must not be changed through the reference, and the reference is only
     /// good until the next command is added.
     /// </summary>
-    public ref DrawCommand AddWorld(int sortOrder, float sortY)
+    public ref DrawCommand AddWorld(int sortOrder, float sortY) => ref AddDefault(DrawSpace.World, sortOrder, sortY);
+
+    /// <summary>
+    /// Appends a screen command at <paramref name="sortOrder"/> and returns it to be filled in place, as
+    /// <see cref="AddWorld"/> does for world commands; the same rules hold for the reference.
+    /// </summary>
+    public ref DrawCommand AddScreen(int sortOrder) => ref AddDefault(DrawSpace.Screen, sortOrder, 0f);
+
+    private ref DrawCommand AddDefault(DrawSpace space, int sortOrder, float sortY)
     {
-        int at = Reserve(DrawSpace.World, sortOrder, sortY);
+        int at = Reserve(space, sortOrder, sortY); // may grow the array, so it is taken after
         ref var command = ref _items[at];
         command = default;
-        command.Space = DrawSpace.World;
+        command.Space = space;
         command.SortOrder = sortOrder;
         command.SortY = sortY;
         return ref command;

@@ -1,7 +1,7 @@
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>The coordinate space of a draw command.</summary>
-public enum DrawSpace
+public enum DrawSpace : byte
 {
     /// <summary>World units, y up, seen through the camera.</summary>
     World,

@@ -1,7 +1,7 @@
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>How a sprite's pixels are shaded.</summary>
-public enum MaterialKind
+public enum MaterialKind : byte
 {
     /// <summary>Texture times tint.</summary>
     Default,

@@ -32,8 +32,11 @@ public abstract class Renderer : Behaviour, IDrawSource
         Color = color,
     });
 
-    /// <summary>The view being drawn, read through the system this renderer registered with, not its object.</summary>
-    private protected CameraView DrawnView => (_system ?? World.Rendering).View;
+    /// <summary>
+    /// The view being drawn, read through the system this renderer registered with, not its object, so a renderer
+    /// in a crowd reads nothing of its own but itself and its transform to cull.
+    /// </summary>
+    protected CameraView DrawnView => (_system ?? World.Rendering).View;
 
     /// <summary>The drawing quality of the system this renderer registered with.</summary>
     private protected RenderQuality Quality => (_system ?? World.Rendering).Quality;

@@ -1,3 +1,4 @@
+using Bogwarden.Engine.Graphics;
 using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Engine.Tests.Rendering;
@@ -68,5 +69,33 @@ public class DrawListTests
         Assert.Equal([1f, 0f, 2f], list.ToArray().Select(c => c.Thickness).ToArray());
         list.Clear();
         Assert.Throws<ArgumentOutOfRangeException>(() => list[0]);
+    }
+
+    [Fact]
+    public void CommandsFilledInPlaceStartFromDefaultsInReusedSlotsAndSortLikeAddedOnes()
+    {
+        var list = new DrawList();
+        for (int i = 0; i < 3; i++)
+        {
+            list.Add(new DrawCommand { Kind = DrawKind.Line, Space = DrawSpace.Screen, Text = "old", Thickness = 9f, Color = Color.Red, Clip = new RectF(0f, 0f, 1f, 1f) });
+        }
+        list.Clear();
+        // Past the first capacity, so some are filled in a grown array.
+        for (int i = 0; i < 300; i++)
+        {
+            if (i % 3 == 0) list.AddScreen(-5).Thickness = i;
+            else list.AddWorld(3, i).Thickness = i;
+        }
+        list.Sort();
+
+        var world = Enumerable.Range(0, 300).Where(i => i % 3 != 0).Reverse();
+        var screen = Enumerable.Range(0, 300).Where(i => i % 3 == 0);
+        Assert.Equal(world.Concat(screen).Select(i => (float)i), list.ToArray().Select(c => c.Thickness));
+        Assert.Equal((DrawSpace.Screen, -5, 0f), (list[299].Space, list[299].SortOrder, list[299].SortY));
+        Assert.Equal((DrawSpace.World, 3, 299f), (list[0].Space, list[0].SortOrder, list[0].SortY));
+        foreach (ref readonly var c in list)
+        {
+            Assert.Equal((DrawKind.Sprite, null, default(Color), (RectF?)null), (c.Kind, c.Text, c.Color, c.Clip));
+        }
     }
 }

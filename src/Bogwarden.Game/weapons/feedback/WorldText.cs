@@ -34,9 +34,9 @@ public sealed class WorldText : Renderer
     public override void Emit(DrawList list)
     {
         if (Content.Length == 0 || Color.A <= 0f) return;
-        var view = World.Rendering.View;
-        var position = Transform.Position;
-        float worldSize = worldFontSize * MathF.Abs(Transform.LossyScale.Y);
+        var view = DrawnView;
+        Transform.GetWorldPose(out var position, out _, out var scale);
+        float worldSize = worldFontSize * MathF.Abs(scale.Y);
         if (worldSize <= 0f || !view.Overlaps(position, worldSize * Content.Length)) return;
 
         // Screen commands are in reference pixels: screen pixels over the height's share of 1080.
@@ -48,19 +48,18 @@ public sealed class WorldText : Renderer
         var centre = view.WorldToScreenPoint(position) * toReference;
         var topLeft = new Vector2(centre.X - width * 0.5f, centre.Y - metrics.GetLineHeight(fontSize) * 0.5f);
         float shadowAlpha = shadowColor.A * Color.A;
-        if (shadowAlpha > 0f) list.Add(Command(topLeft + new Vector2(shadowOffset * fontSize), fontSize, shadowColor.WithAlpha(shadowAlpha)));
-        list.Add(Command(topLeft, fontSize, Color));
+        // Thousands of numbers float in a big fight, so each run is written straight into the list.
+        if (shadowAlpha > 0f) Fill(ref list.AddScreen(WORLD_TEXT_SORT_ORDER), topLeft + new Vector2(shadowOffset * fontSize), fontSize, shadowColor.WithAlpha(shadowAlpha));
+        Fill(ref list.AddScreen(WORLD_TEXT_SORT_ORDER), topLeft, fontSize, Color);
     }
 
-    private DrawCommand Command(Vector2 a_topLeft, float a_fontSize, Color a_color) => new()
+    private void Fill(ref DrawCommand a_command, Vector2 a_topLeft, float a_fontSize, Color a_color)
     {
-        Kind = DrawKind.Text,
-        Space = DrawSpace.Screen,
-        SortOrder = WORLD_TEXT_SORT_ORDER,
-        Position = a_topLeft,
-        Text = Content,
-        FontSize = a_fontSize,
-        Bold = bold,
-        Color = a_color,
-    };
+        a_command.Kind = DrawKind.Text;
+        a_command.Position = a_topLeft;
+        a_command.Text = Content;
+        a_command.FontSize = a_fontSize;
+        a_command.Bold = bold;
+        a_command.Color = a_color;
+    }
 }
