@@ -5,6 +5,9 @@ namespace Bogwarden.Engine.Physics;
 /// <summary>An axis-aligned box in world units, from its lower corner <see cref="Min"/> to its upper corner <see cref="Max"/>.</summary>
 public readonly record struct Aabb(Vector2 Min, Vector2 Max)
 {
+    /// <summary>A box with no finite corner, which overlaps nothing and which the broad phase leaves out.</summary>
+    public static readonly Aabb None = new(new Vector2(float.NaN), new Vector2(float.NaN));
+
     public Vector2 Center => (Min + Max) * 0.5f;
 
     public Vector2 Size => Max - Min;

@@ -12,8 +12,11 @@ namespace Bogwarden.Engine.Physics;
 /// world's body list is read again at every step;</item>
 /// <item>what changes every step: the world shape and box, built from the cached transform and local shape.</item>
 /// </list>
-/// A slot left by a collider stays empty (null) until <see cref="Compact"/>, so indices held by a step or a
-/// query never shift.
+/// A slot left by a collider stays empty (null, with a box the broad phase ignores and no roles) until
+/// <see cref="Compact"/> closes the gaps, so indices held by a step or a query never shift. Compacting moves every
+/// row after the first gap and tells each moved collider its new slot, which in a crowd that loses a few enemies
+/// every step would mean touching thousands of colliders per step: the gaps are closed only once they make up an
+/// eighth of the table, and every pass over the rows steps over them until then.
 /// </summary>
 internal sealed class ColliderTable
 {
@@ -60,8 +63,14 @@ internal sealed class ColliderTable
 
     public void Remove(Collider2D collider)
     {
-        Colliders[collider.Slot] = null;
-        Transforms[collider.Slot] = null;
+        int slot = collider.Slot;
+        Colliders[slot] = null;
+        Transforms[slot] = null;
+        // The grid of a step under way keeps its own copy of the box; the next builds ignore this one.
+        Boxes[slot] = Aabb.None;
+        Kinds[slot] = 0;
+        Partners[slot] = 0;
+        BodySlots[slot] = -1;
         _holes++;
         collider.Slot = -1;
     }
@@ -85,17 +94,23 @@ internal sealed class ColliderTable
     /// <summary>Has every row read again at the next <see cref="Refresh"/>.</summary>
     public void MarkAll() => _allChanged = true;
 
-    /// <summary>Closes the slots left by colliders that went away, keeping registration order and each row's cached values.</summary>
-    public void Compact()
+    /// <summary>
+    /// Closes the slots left by colliders that went away, keeping registration order and each row's cached values,
+    /// once they make up an eighth of the table (or always, with <paramref name="force"/>).
+    /// </summary>
+    public void Compact(bool force = false)
     {
-        if (_holes == 0) return;
+        if (_holes == 0 || (!force && _holes * 8 < Count)) return;
         int kept = 0;
         for (int i = 0; i < Count; i++)
         {
             var c = Colliders[i];
             if (c == null) continue;
-            c.Slot = kept;
-            if (kept != i) MoveRow(i, kept);
+            if (kept != i)
+            {
+                c.Slot = kept;
+                MoveRow(i, kept);
+            }
             kept++;
         }
         Array.Clear(Colliders, kept, Count - kept);
@@ -109,7 +124,7 @@ internal sealed class ColliderTable
 
     /// <summary>
     /// Reads the rows marked since the last refresh, then every collider's shape and box where its transform is
-    /// now; true when some collider is pushable. Needs a compacted table.
+    /// now; true when some collider is pushable.
     /// </summary>
     public bool Refresh(LayerMatrix layers)
     {
@@ -120,7 +135,9 @@ internal sealed class ColliderTable
         var kinds = Kinds;
         for (int i = 0; i < Count; i++)
         {
-            var shape = localShapes[i].At(transforms[i]!);
+            var transform = transforms[i];
+            if (transform == null) continue;
+            var shape = localShapes[i].At(transform);
             Shapes[i] = shape;
             Boxes[i] = shape.Bounds;
             pushable |= kinds[i];
@@ -147,6 +164,7 @@ internal sealed class ColliderTable
                 int slot = BodySlots[i];
                 if (slot < 0 || !moved[slot]) continue;
             }
+            else if (Transforms[i] == null) continue;
             var shape = ShapeNow(i);
             Shapes[i] = shape;
             Boxes[i] = shape.Bounds;
@@ -159,7 +177,8 @@ internal sealed class ColliderTable
     {
         if (_allChanged)
         {
-            for (int i = 0; i < Count; i++) ReadRow(i, layers);
+            for (int i = 0; i < Count; i++)
+                if (Colliders[i] != null) ReadRow(i, layers);
         }
         else
         {

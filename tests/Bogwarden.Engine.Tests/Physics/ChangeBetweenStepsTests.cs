@@ -32,6 +32,33 @@ public sealed class ChangeBetweenStepsTests
     }
 
     [Fact]
+    public void CollidersThatLeaveAreGoneAtOnceWhetherTheirGapsWaitOrAreClosed()
+    {
+        // Thirty resting circles in a row under one wide zone; a few leave (their gaps wait), then many (the
+        // table closes its gaps), then one comes back: queries and contacts follow each change at the next step.
+        var zone = _world.Zone("zone", new Vector2(15f, 0f), new Vector2(40f, 2f));
+        var circles = Enumerable.Range(0, 30).Select(i => _world.Mover($"c{i}", new Vector2(i, 0f), Vector2.Zero, 0.3f)).ToList();
+        var probe = zone.Probe();
+        var found = new List<Collider2D>();
+        _world.Run(2);
+        foreach (var (leaving, back) in new[] { (new[] { 3, 7 }, -1), (new[] { 0, 1, 2, 4, 5, 6, 8, 9 }, -1), (Array.Empty<int>(), 5) })
+        {
+            probe.Seen.Clear();
+            // A collider switched off ends its contacts at once, before the step.
+            int frame = _world.Time.FrameCount;
+            foreach (int i in leaving) circles[i].Enabled = false;
+            if (back >= 0) circles[back].Enabled = true;
+            _world.Run(1);
+            var live = circles.Where(c => c.Enabled).Cast<Collider2D>().ToHashSet();
+            _world.Physics.OverlapBox(new Vector2(15f, 0f), new Vector2(40f, 2f), found, LayerMask.Everything, includeTriggers: false);
+            Assert.Equal(live, found.ToHashSet());
+            Assert.Equal(live.Count + 1, _world.Physics.ColliderCount);
+            Assert.Equal(leaving.Select(i => $"Exit:c{i}@{frame}").ToHashSet(), probe.Seen.Where(l => l.StartsWith("Exit")).ToHashSet());
+            Assert.Equal(back >= 0 ? 1 : 0, probe.Seen.Count(l => l.StartsWith("Enter")));
+        }
+    }
+
+    [Fact]
     public void ABodyAddedOrRemovedUnderAColliderShowsAtTheNextStep()
     {
         _world.Zone("zone", Vector2.Zero, Vector2.One);
