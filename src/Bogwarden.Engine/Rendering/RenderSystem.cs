@@ -63,7 +63,8 @@ public sealed class RenderSystem
             renderer.RenderSlot = -1;
         }
         else if (source == null || !_otherSlots.Remove(source, out slot)) return;
-        // Leave a hole and close it at the next render, so removal is O(1) and the others keep their order. A world
+        // Leave a hole, so removal is O(1) and the others keep their order. Closing holes moves every source after
+        // the first one and tells each its new slot, so it waits until they make up an eighth of the list; a world
         // that never renders (headless runs) closes them once they outnumber the sources, so the list stays bounded.
         _sources[slot] = null;
         _holes++;
@@ -77,7 +78,7 @@ public sealed class RenderSystem
     public void Render(DrawList list)
     {
         list.Clear();
-        Compact();
+        if (_holes * 8 >= _sources.Count) Compact();
         var camera = MainCamera;
         View = camera != null ? camera.GetView(ScreenSize) : new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, ScreenSize);
         int count = _sources.Count;
