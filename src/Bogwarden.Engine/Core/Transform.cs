@@ -6,6 +6,12 @@ namespace Bogwarden.Engine;
 /// Position, rotation (degrees, counter-clockwise) and scale of a game object on the 2D plane, and its place in
 /// the hierarchy. World values compose the parent chain: scale, then rotate, then translate. Children are kept in
 /// order; that order is the hierarchy order every lookup and lifecycle pass follows.
+/// <para>
+/// A transform whose ancestors all sit at the origin unrotated and unscaled (pooled copies under their holders,
+/// objects under an empty folder) has its local values as its world values, so its world reads and writes skip
+/// the walk up the chain; each transform knows whether that holds, told by its parent whenever it stops or
+/// starts holding, and gives the same numbers as the walk.
+/// </para>
 /// </summary>
 public sealed class Transform : Component
 {
@@ -14,13 +20,42 @@ public sealed class Transform : Component
     private float _localRotation;
     private Vector2 _localScale = Vector2.One;
     private Transform? _parent;
+    // True while every ancestor is at the origin, unrotated and unscaled (always for a root).
+    private bool _ancestorsIdentity = true;
 
-    public Vector2 LocalPosition { get => _localPosition; set => _localPosition = value; }
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            bool was = IsIdentity;
+            _localPosition = value;
+            if (was != IsIdentity) TellChildren();
+        }
+    }
 
     /// <summary>Rotation relative to the parent, in degrees.</summary>
-    public float LocalRotation { get => _localRotation; set => _localRotation = value; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            bool was = IsIdentity;
+            _localRotation = value;
+            if (was != IsIdentity) TellChildren();
+        }
+    }
 
-    public Vector2 LocalScale { get => _localScale; set => _localScale = value; }
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            bool was = IsIdentity;
+            _localScale = value;
+            if (was != IsIdentity) TellChildren();
+        }
+    }
 
     public Transform? Parent => _parent;
 
@@ -31,19 +66,19 @@ public sealed class Transform : Component
     /// <summary>World position.</summary>
     public Vector2 Position
     {
-        get => _parent == null ? _localPosition : _parent.TransformPoint(_localPosition);
-        set => _localPosition = _parent == null ? value : _parent.InverseTransformPoint(value);
+        get => LocalIsWorld ? _localPosition : _parent!.TransformPoint(_localPosition);
+        set => LocalPosition = LocalIsWorld ? value : _parent!.InverseTransformPoint(value);
     }
 
     /// <summary>World rotation in degrees (the sum of the chain's local rotations).</summary>
     public float Rotation
     {
-        get => _parent == null ? _localRotation : _parent.Rotation + _localRotation;
-        set => _localRotation = _parent == null ? value : value - _parent.Rotation;
+        get => LocalIsWorld ? _localRotation : _parent!.Rotation + _localRotation;
+        set => LocalRotation = LocalIsWorld ? value : value - _parent!.Rotation;
     }
 
     /// <summary>World scale (the product of the chain's local scales).</summary>
-    public Vector2 LossyScale => _parent == null ? _localScale : _parent.LossyScale * _localScale;
+    public Vector2 LossyScale => LocalIsWorld ? _localScale : _parent!.LossyScale * _localScale;
 
     /// <summary>
     /// World position, rotation and scale in one walk up the chain, for code that needs all three every frame
@@ -51,14 +86,14 @@ public sealed class Transform : Component
     /// </summary>
     public void GetWorldPose(out Vector2 position, out float rotation, out Vector2 scale)
     {
-        if (_parent == null)
+        if (LocalIsWorld)
         {
             position = _localPosition;
             rotation = _localRotation;
             scale = _localScale;
             return;
         }
-        _parent.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
+        _parent!.GetWorldPose(out var parentPosition, out float parentRotation, out var parentScale);
         position = parentPosition + Rotate(_localPosition * parentScale, parentRotation);
         rotation = parentRotation + _localRotation;
         scale = parentScale * _localScale;
@@ -121,6 +156,7 @@ public sealed class Transform : Component
         else oldScene?.RemoveRoot(GameObject);
 
         _parent = parent;
+        HearFromParent();
         if (parent != null)
         {
             parent._children.Add(this);
@@ -136,7 +172,7 @@ public sealed class Transform : Component
             Position = worldPos;
             Rotation = worldRot;
             var parentScale = parent?.LossyScale ?? Vector2.One;
-            _localScale = new Vector2(parentScale.X == 0 ? 0 : worldScale.X / parentScale.X, parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y);
+            LocalScale = new Vector2(parentScale.X == 0 ? 0 : worldScale.X / parentScale.X, parentScale.Y == 0 ? 0 : worldScale.Y / parentScale.Y);
         }
         GameObject.RefreshActiveInHierarchy();
     }
@@ -181,6 +217,26 @@ public sealed class Transform : Component
         if (_parent != null) _parent._children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
+        HearFromParent();
+    }
+
+    /// <summary>At the origin, unrotated and unscaled in its parent's space.</summary>
+    private bool IsIdentity => _localPosition == Vector2.Zero && _localRotation == 0f && _localScale == Vector2.One;
+
+    /// <summary>True when the local values are the world values: a root, or every ancestor an identity.</summary>
+    private bool LocalIsWorld => _parent == null || _ancestorsIdentity;
+
+    private void HearFromParent()
+    {
+        bool now = _parent == null || (_parent.LocalIsWorld && _parent.IsIdentity);
+        if (now == _ancestorsIdentity) return;
+        _ancestorsIdentity = now;
+        TellChildren();
+    }
+
+    private void TellChildren()
+    {
+        for (int i = 0; i < _children.Count; i++) _children[i].HearFromParent();
     }
 
     private static Vector2 Rotate(Vector2 v, float degrees)
