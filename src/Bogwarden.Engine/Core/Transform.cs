@@ -23,39 +23,12 @@ public sealed class Transform : Component
     // True while every ancestor is at the origin, unrotated and unscaled (always for a root).
     private bool _ancestorsIdentity = true;
 
-    public Vector2 LocalPosition
-    {
-        get => _localPosition;
-        set
-        {
-            bool was = IsIdentity;
-            _localPosition = value;
-            if (was != IsIdentity) TellChildren();
-        }
-    }
+    public Vector2 LocalPosition { get => _localPosition; set => SetLocal(ref _localPosition, value); }
 
     /// <summary>Rotation relative to the parent, in degrees.</summary>
-    public float LocalRotation
-    {
-        get => _localRotation;
-        set
-        {
-            bool was = IsIdentity;
-            _localRotation = value;
-            if (was != IsIdentity) TellChildren();
-        }
-    }
+    public float LocalRotation { get => _localRotation; set => SetLocal(ref _localRotation, value); }
 
-    public Vector2 LocalScale
-    {
-        get => _localScale;
-        set
-        {
-            bool was = IsIdentity;
-            _localScale = value;
-            if (was != IsIdentity) TellChildren();
-        }
-    }
+    public Vector2 LocalScale { get => _localScale; set => SetLocal(ref _localScale, value); }
 
     public Transform? Parent => _parent;
 
@@ -225,6 +198,13 @@ public sealed class Transform : Component
 
     /// <summary>True when the local values are the world values: a root, or every ancestor an identity.</summary>
     private bool LocalIsWorld => _parent == null || _ancestorsIdentity;
+
+    private void SetLocal<T>(ref T field, T value)
+    {
+        bool was = IsIdentity;
+        field = value;
+        if (was != IsIdentity) TellChildren();
+    }
 
     private void HearFromParent()
     {
