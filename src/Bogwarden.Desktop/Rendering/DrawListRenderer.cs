@@ -149,7 +149,7 @@ public sealed class DrawListRenderer : IDisposable
     private bool Replaces(in DrawCommand command)
     {
         if (command.Kind != DrawKind.Sprite || command.Blend != BlendMode.Alpha || command.Material != MaterialKind.Default
-            || command.Color.A < 1f || command.Sprite is not { } sprite)
+            || !(command.Color.A >= 1f) || command.Sprite is not { } sprite)
             return false;
         return m_opaque.IsOpaque(sprite.Image, command.Source ?? sprite.Source);
     }
