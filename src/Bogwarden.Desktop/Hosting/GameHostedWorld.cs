@@ -8,7 +8,6 @@ using Bogwarden.Engine.Rendering;
 using Microsoft.Xna.Framework.Input;
 using Tadwick.Bogwarden;
 using Vector2 = System.Numerics.Vector2;
-using XnaColor = Microsoft.Xna.Framework.Color;
 
 namespace Bogwarden.Desktop.Hosting;
 
@@ -113,8 +112,7 @@ public sealed class GameHostedWorld : IHostedWorld, IDisposable
         rendering.ScreenSize = new Vector2(context.Width, context.Height);
         m_app.Render(m_list);
         var background = rendering.MainCamera?.BackgroundColor ?? Bogwarden.Engine.Color.Black;
-        context.GraphicsDevice.Clear(new XnaColor(background.R, background.G, background.B, 1f));
-        m_renderer.Draw(m_list, rendering.View, context.Width, context.Height);
+        m_renderer.Draw(m_list, rendering.View, context.Width, context.Height, background);
         m_perf.EndFrame(m_app.World, m_updateTicks, Stopwatch.GetTimestamp() - start);
         m_perf.Draw(context.Width, context.Height);
     }

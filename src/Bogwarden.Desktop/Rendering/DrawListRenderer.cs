@@ -13,11 +13,17 @@ namespace Bogwarden.Desktop.Rendering;
 
 /// <summary>
 /// Draws a frame's sorted <see cref="DrawList"/> with one sprite batch, in list order. The batch is restarted only
-/// when the blend mode or the clip rectangle changes. Pixel art is sampled point-wise. Nothing is allocated per
+/// when the blend mode, the clip rectangle or opaqueness changes. Pixel art is sampled point-wise. Two things spare
+/// the rasterizer whole-window passes without changing a pixel it shows: window-wide multiply layers are folded
+/// into the colours under them (<see cref="CoveringTints"/>), and sprites with no see-through pixel drawn at full
+/// alpha replace the target instead of blending with it (<see cref="OpaqueRegions"/>). Nothing is allocated per
 /// command: textures are cached, text is drawn glyph by glyph from the string it came in.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
+    // Fewer replacing sprites in a row than this are blended with the batch around them: a restart costs more.
+    private const int MIN_REPLACING_RUN = 8;
+
     private static readonly RasterizerState s_open = new() { Name = "Bogwarden.Open", CullMode = CullMode.None };
     private static readonly RasterizerState s_clipped = new() { Name = "Bogwarden.Clipped", CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -27,9 +33,14 @@ public sealed class DrawListRenderer : IDisposable
     private readonly TextureCache m_textures;
     private readonly FontSystem m_fonts;
     private readonly FontStashMetrics m_metrics;
+    private readonly CoveringTints m_tints = new();
+    private readonly OpaqueRegions m_opaque = new();
+    private int[] m_runs = [];
 
     private bool m_begun;
     private BlendMode m_blend;
+    private bool m_replaces;
+    private EngineColor m_tint = EngineColor.White;
     private bool m_clipped;
     private Rectangle m_clip;
     private ScreenMapping m_mapping;
@@ -48,17 +59,26 @@ public sealed class DrawListRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws <paramref name="list"/> into the current render target of <paramref name="width"/>×<paramref name="height"/>
-    /// pixels: world commands through <paramref name="view"/>, screen commands scaled from reference pixels.
+    /// Clears the current render target of <paramref name="width"/>×<paramref name="height"/> pixels to
+    /// <paramref name="background"/> and draws <paramref name="list"/> into it: world commands through
+    /// <paramref name="view"/>, screen commands scaled from reference pixels.
     /// </summary>
-    public void Draw(DrawList list, CameraView view, int width, int height)
+    public void Draw(DrawList list, CameraView view, int width, int height, EngineColor background)
     {
         m_mapping = new ScreenMapping(view, height);
         m_width = width;
         m_height = height;
+        m_tints.Scan(list, m_mapping, width, height);
+        MeasureReplacingRuns(list);
+        var clear = background * m_tints.Current;
+        m_device.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
+        int index = -1;
         foreach (ref readonly var command in list)
         {
-            if (command.Color.A <= 0f || !Prepare(command)) continue;
+            index++;
+            if (m_tints.Folds(index) || command.Color.A <= 0f || !Prepare(command, m_runs[index])) continue;
+            // A multiply draw scales what is under it, which already carries the tint.
+            m_tint = command.Blend == BlendMode.Multiply ? EngineColor.White : m_tints.Current;
             switch (command.Kind)
             {
                 case DrawKind.Sprite: DrawSprite(command); break;
@@ -85,23 +105,53 @@ public sealed class DrawListRenderer : IDisposable
         return new XnaColor(c.R * a, c.G * a, c.B * a, a);
     }
 
-    // Restarts the batch when the command needs another blend or clip; false when its clip shows nothing.
-    private bool Prepare(in DrawCommand command)
+    // The command's colour under the folded tints, premultiplied.
+    private XnaColor Shade(EngineColor c, float alpha) => Premultiplied(c * m_tint, alpha);
+
+    // For each command, how many in a row from it on could replace the target.
+    private void MeasureReplacingRuns(DrawList list)
+    {
+        if (m_runs.Length < list.Count) m_runs = new int[Math.Max(list.Count, m_runs.Length * 2)];
+        int run = 0;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            run = Replaces(list[i]) ? run + 1 : 0;
+            m_runs[i] = run;
+        }
+    }
+
+    /// <summary>
+    /// Restarts the batch when the command needs another blend or clip, or starts a long enough run of sprites that
+    /// replace the target (<paramref name="replacingRun"/> from this one on); false when its clip shows nothing.
+    /// </summary>
+    private bool Prepare(in DrawCommand command, int replacingRun)
     {
         bool clipped = command.Clip.HasValue;
         var clip = clipped ? m_mapping.ClipToPixels(command.Clip!.Value, m_width, m_height) : default;
         if (clipped && (clip.Width == 0 || clip.Height == 0)) return false;
-        if (m_begun && command.Blend == m_blend && clipped == m_clipped && (!clipped || clip == m_clip)) return true;
+        bool replaces = replacingRun > 0 && ((m_begun && m_replaces) || replacingRun >= MIN_REPLACING_RUN);
+        if (m_begun && command.Blend == m_blend && replaces == m_replaces && clipped == m_clipped && (!clipped || clip == m_clip))
+            return true;
 
         if (m_begun) m_batch.End();
         m_blend = command.Blend;
+        m_replaces = replaces;
         m_clipped = clipped;
         m_clip = clip;
         if (clipped) m_device.ScissorRectangle = clip;
-        m_batch.Begin(SpriteSortMode.Deferred, BlendStates.For(m_blend), SamplerState.PointClamp, DepthStencilState.None,
-            clipped ? s_clipped : s_open);
+        m_batch.Begin(SpriteSortMode.Deferred, replaces ? BlendState.Opaque : BlendStates.For(m_blend), SamplerState.PointClamp,
+            DepthStencilState.None, clipped ? s_clipped : s_open);
         m_begun = true;
         return true;
+    }
+
+    // A plain sprite at full alpha over a region with no see-through pixel: blending it would give its own colours.
+    private bool Replaces(in DrawCommand command)
+    {
+        if (command.Kind != DrawKind.Sprite || command.Blend != BlendMode.Alpha || command.Material != MaterialKind.Default
+            || !(command.Color.A >= 1f) || command.Sprite is not { } sprite)
+            return false;
+        return m_opaque.IsOpaque(sprite.Image, command.Source ?? sprite.Source);
     }
 
     private void DrawSprite(in DrawCommand command)
@@ -122,7 +172,7 @@ public sealed class DrawListRenderer : IDisposable
                 DrawWater(command, texture, source);
                 break;
             default:
-                DrawPiece(command, texture, source, 0, source.Height, Premultiplied(command.Color, command.Color.A));
+                DrawPiece(command, texture, source, 0, source.Height, Shade(command.Color, command.Color.A));
                 break;
         }
     }
@@ -131,12 +181,12 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawFlat(in DrawCommand command, Texture2D texture, PixelRect source)
     {
         float amount = Math.Clamp(command.MaterialAmount, 0f, 1f);
-        if (amount < 1f) DrawPiece(command, texture, source, 0, source.Height, Premultiplied(command.Color, command.Color.A));
+        if (amount < 1f) DrawPiece(command, texture, source, 0, source.Height, Shade(command.Color, command.Color.A));
         if (amount <= 0f) return;
         var silhouette = m_textures.GetSilhouette(command.Sprite!.Image);
         if (silhouette == null) return;
         DrawPiece(command, silhouette, source, 0, source.Height,
-            Premultiplied(command.MaterialColor, command.Color.A * command.MaterialColor.A * amount));
+            Shade(command.MaterialColor, command.Color.A * command.MaterialColor.A * amount));
     }
 
     // The rows below the waterline (counted on screen, from the bottom edge) take the water tint.
@@ -145,10 +195,10 @@ public sealed class DrawListRenderer : IDisposable
         int rows = source.Height;
         int below = Math.Clamp((int)MathF.Round(rows * command.MaterialAmount), 0, rows);
         int line = rows - below;
-        if (line > 0) DrawPiece(command, texture, source, 0, line, Premultiplied(command.Color, command.Color.A));
+        if (line > 0) DrawPiece(command, texture, source, 0, line, Shade(command.Color, command.Color.A));
         if (below == 0) return;
         var tint = command.Color * command.MaterialColor;
-        DrawPiece(command, texture, source, line, rows, Premultiplied(tint, tint.A));
+        DrawPiece(command, texture, source, line, rows, Shade(tint, tint.A));
     }
 
     /// <summary>
@@ -177,7 +227,7 @@ public sealed class DrawListRenderer : IDisposable
         // A one-reference-pixel rule is two thirds of a pixel in a 720-line window; it must not vanish.
         size = new XnaVector2(Math.Max(size.X, 1f), Math.Max(size.Y, 1f));
         m_batch.Draw(m_pixel, ToXna(m_mapping.ToPixels(command.Position, command.Space)), null,
-            Premultiplied(command.Color, command.Color.A), ScreenMapping.ToRadians(command.Rotation, command.Space),
+            Shade(command.Color, command.Color.A), ScreenMapping.ToRadians(command.Rotation, command.Space),
             ToXna(command.Pivot), size, SpriteEffects.None, 0f);
     }
 
@@ -189,7 +239,7 @@ public sealed class DrawListRenderer : IDisposable
         float thickness = command.Thickness * m_mapping.PixelsPerUnit(command.Space);
         if (length < 1e-3f || !(thickness > 0f)) return;
         // Thinner than a pixel would flicker in and out as it moves; one pixel is the floor.
-        m_batch.Draw(m_pixel, ToXna(from), null, Premultiplied(command.Color, command.Color.A), MathF.Atan2(delta.Y, delta.X),
+        m_batch.Draw(m_pixel, ToXna(from), null, Shade(command.Color, command.Color.A), MathF.Atan2(delta.Y, delta.X),
             new XnaVector2(0f, 0.5f), new XnaVector2(length, Math.Max(thickness, 1f)), SpriteEffects.None, 0f);
     }
 
@@ -202,7 +252,7 @@ public sealed class DrawListRenderer : IDisposable
         float scale = m_mapping.ScreenScale;
         int pixelSize = m_metrics.PixelSize(command.FontSize * scale);
         var font = m_fonts.GetFont(pixelSize);
-        var color = Premultiplied(command.Color, command.Color.A);
+        var color = Shade(command.Color, command.Color.A);
         var origin = command.Position * scale;
         float strike = command.Bold ? MathF.Max(1f, MathF.Round(FontStashMetrics.BOLD_WEIGHT * command.FontSize * scale)) : 0f;
         float pen = 0f;
