@@ -38,9 +38,6 @@ internal sealed class BehaviourRegistry
 
     public BehaviourRegistry() => _isDestroyed = id => (_flags[id] & Destroyed) != 0;
 
-    /// <summary>Behaviours holding an id: awake and not yet dropped after their destruction.</summary>
-    internal int Count => _nextId - _freeIds.Count;
-
     public void Register(Behaviour behaviour)
     {
         if (behaviour.RegistryId >= 0) return;

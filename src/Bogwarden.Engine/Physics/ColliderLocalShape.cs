@@ -32,18 +32,9 @@ internal readonly struct ColliderLocalShape
     /// </summary>
     public ColliderShape At(Transform transform)
     {
-        Vector2 center, scale;
-        if (transform.Parent == null)
-        {
-            // A root's local values are its world values: nothing up the chain to read.
-            scale = transform.LocalScale;
-            center = Offset == Vector2.Zero ? transform.LocalPosition : transform.TransformPoint(Offset);
-        }
-        else
-        {
-            scale = transform.LossyScale;
-            center = Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(Offset);
-        }
+        // A transform whose local values are its world values (a root, a copy under its pool's holder) reads nothing up the chain.
+        var scale = transform.LossyScale;
+        var center = Offset == Vector2.Zero ? transform.Position : transform.TransformPoint(Offset);
         return IsCircle
             ? ColliderShape.Circle(center, Size.X * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y)))
             : ColliderShape.Box(center, Vector2.Abs(Size * scale) * 0.5f);

@@ -10,7 +10,6 @@ internal sealed class EnemyPlaces
 {
     public Transform?[] transforms;
     public long[] stamps;
-    private int m_count;
 
     public EnemyPlaces(int a_capacity)
     {
@@ -18,30 +17,26 @@ internal sealed class EnemyPlaces
         stamps = new long[a_capacity];
     }
 
-    public void Add(Transform a_transform)
+    /// <summary>Fills place <paramref name="a_index"/>, the list's new last one.</summary>
+    public void Set(int a_index, Transform a_transform)
     {
-        if (m_count == transforms.Length)
+        if (a_index == transforms.Length)
         {
-            Array.Resize(ref transforms, Math.Max(4, m_count * 2));
+            Array.Resize(ref transforms, Math.Max(4, a_index * 2));
             Array.Resize(ref stamps, transforms.Length);
         }
-        transforms[m_count] = a_transform;
-        stamps[m_count] = 0;
-        m_count++;
+        transforms[a_index] = a_transform;
+        stamps[a_index] = 0;
     }
 
-    /// <summary>Moves the last entry into <paramref name="a_index"/> and drops the last place, as the list does.</summary>
-    public void MoveLastTo(int a_index)
+    /// <summary>Moves place <paramref name="a_last"/> into <paramref name="a_index"/>, as the list moves its last enemy into a gap.</summary>
+    public void MoveLastTo(int a_index, int a_last)
     {
-        int last = --m_count;
-        transforms[a_index] = transforms[last];
-        stamps[a_index] = stamps[last];
-        transforms[last] = null;
+        transforms[a_index] = transforms[a_last];
+        stamps[a_index] = stamps[a_last];
+        transforms[a_last] = null;
     }
 
-    public void Clear()
-    {
-        Array.Clear(transforms, 0, m_count);
-        m_count = 0;
-    }
+    /// <summary>Empties the first <paramref name="a_count"/> places.</summary>
+    public void Clear(int a_count) => Array.Clear(transforms, 0, a_count);
 }

@@ -39,22 +39,20 @@ public sealed class EnemyRegistry : ISceneLoadReset
         var list = a_isBoss ? m_bosses : m_enemies;
         a_enemy.RegistryIndex = list.Count;
         a_enemy.ListedAsBoss = a_isBoss;
+        (a_isBoss ? m_bossPlaces : m_enemyPlaces).Set(list.Count, a_enemy.Transform);
         list.Add(a_enemy);
-        (a_isBoss ? m_bossPlaces : m_enemyPlaces).Add(a_enemy.Transform);
     }
 
     /// <summary>Takes <paramref name="a_enemy"/> off its list, moving the list's last enemy into its place; nothing when it is not listed here.</summary>
     public void Remove(Enemy a_enemy)
     {
-        int index = a_enemy.RegistryIndex;
-        var list = a_enemy.ListedAsBoss ? m_bosses : m_enemies;
-        if (index < 0 || index >= list.Count || !ReferenceEquals(list[index], a_enemy)) return;
+        if (!FindListed(a_enemy, out var list, out var places, out int index)) return;
         int last = list.Count - 1;
         var moved = list[last];
         list[index] = moved;
         moved.RegistryIndex = index;
         list.RemoveAt(last);
-        (a_enemy.ListedAsBoss ? m_bossPlaces : m_enemyPlaces).MoveLastTo(index);
+        places.MoveLastTo(index, last);
         a_enemy.RegistryIndex = -1;
     }
 
@@ -64,10 +62,16 @@ public sealed class EnemyRegistry : ISceneLoadReset
     /// <summary>Marks <paramref name="a_enemy"/> to be skipped by the search holding <paramref name="a_stamp"/>; nothing when it is not listed here.</summary>
     public void Exclude(Enemy a_enemy, long a_stamp)
     {
-        int index = a_enemy.RegistryIndex;
-        var list = a_enemy.ListedAsBoss ? m_bosses : m_enemies;
-        if (index < 0 || index >= list.Count || !ReferenceEquals(list[index], a_enemy)) return;
-        (a_enemy.ListedAsBoss ? m_bossPlaces : m_enemyPlaces).stamps[index] = a_stamp;
+        if (FindListed(a_enemy, out _, out var places, out int index)) places.stamps[index] = a_stamp;
+    }
+
+    /// <summary>The list and places holding <paramref name="a_enemy"/> and its index there; false when it is not listed here.</summary>
+    private bool FindListed(Enemy a_enemy, out List<Enemy> a_list, out EnemyPlaces a_places, out int a_index)
+    {
+        a_index = a_enemy.RegistryIndex;
+        a_list = a_enemy.ListedAsBoss ? m_bosses : m_enemies;
+        a_places = a_enemy.ListedAsBoss ? m_bossPlaces : m_enemyPlaces;
+        return a_index >= 0 && a_index < a_list.Count && ReferenceEquals(a_list[a_index], a_enemy);
     }
 
     /// <summary>
@@ -85,8 +89,8 @@ public sealed class EnemyRegistry : ISceneLoadReset
 
     public void ResetOnSceneLoad()
     {
-        Unlist(m_enemies);
-        Unlist(m_bosses);
+        Unlist(m_enemies, m_enemyPlaces);
+        Unlist(m_bosses, m_bossPlaces);
         lootEmitters.Clear();
     }
 
@@ -104,10 +108,10 @@ public sealed class EnemyRegistry : ISceneLoadReset
         }
     }
 
-    private void Unlist(List<Enemy> a_list)
+    private static void Unlist(List<Enemy> a_list, EnemyPlaces a_places)
     {
         for (int i = 0; i < a_list.Count; i++) a_list[i].RegistryIndex = -1;
+        a_places.Clear(a_list.Count);
         a_list.Clear();
-        (a_list == m_bosses ? m_bossPlaces : m_enemyPlaces).Clear();
     }
 }
