@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
@@ -34,6 +35,9 @@ public sealed class BroadPhaseGrid
     private const int StartsColumn = 1;
     private const int StartsRow = 2;
     private const int StartsBoth = StartsColumn | StartsRow;
+
+    // Spare entries after the last, read (and dropped) by the eight-wide pair loop.
+    private const int WideSpill = 7;
 
     private Aabb[] _boxes = [];
     private int[] _kinds = [], _partners = [];
@@ -296,17 +300,22 @@ public sealed class BroadPhaseGrid
                 // What this entry wants of a partner, and what it offers to a partner's wants.
                 int wants = partners[a] & mask, offers = kinds[a] & mask;
                 if ((wants & cellKinds) == 0 && (kinds[a] & cellPartners) == 0) continue;
-                EnsurePairCapacity(end - a);
+                // Room for a pair per entry after this one, and for the wide loop's last eight stores.
+                EnsurePairCapacity(end - a + Vector256<float>.Count);
                 if (fewWant && wants == 0)
                 {
                     while (nextWanting < wanting && _wanting[nextWanting] <= a) nextWanting++;
                     PairWithWanting(a, nextWanting, wanting, offers);
                     continue;
                 }
-                int k = Vector256.IsHardwareAccelerated ? PairRowWide(a, end, wants, offers) : a + 1;
+                if (Vector256.IsHardwareAccelerated)
+                {
+                    PairRowWide(a, end, wants, offers);
+                    continue;
+                }
                 int item = items[a], rowStarts = starts[a];
                 float minX = _entryMinX[a], minY = _entryMinY[a], maxX = _entryMaxX[a], maxY = _entryMaxY[a];
-                for (; k < end; k++)
+                for (int k = a + 1; k < end; k++)
                 {
                     if (((wants & kinds[k]) | (partners[k] & offers)) == 0) continue;
                     if (minX > _entryMaxX[k] || _entryMinX[k] > maxX || minY > _entryMaxY[k] || _entryMinY[k] > maxY) continue;
@@ -396,8 +405,12 @@ public sealed class BroadPhaseGrid
         return results.Count - before;
     }
 
-    /// <summary>The scalar loop's test of entry <paramref name="a"/> against the entries after it, eight at a time; returns the first entry left to test.</summary>
-    private int PairRowWide(int a, int end, int wantsOfRow, int offersOfRow)
+    /// <summary>
+    /// The scalar loop's test of entry <paramref name="a"/> against the entries after it in its cell, eight at a
+    /// time: the last eight are read past the cell's end (the entry arrays keep <see cref="WideSpill"/> spare
+    /// entries for it) and the lanes beyond it dropped, so no entry is left to a slower loop.
+    /// </summary>
+    private void PairRowWide(int a, int end, int wantsOfRow, int offersOfRow)
     {
         ref float minX = ref MemoryMarshal.GetArrayDataReference(_entryMinX);
         ref float minY = ref MemoryMarshal.GetArrayDataReference(_entryMinY);
@@ -406,17 +419,20 @@ public sealed class BroadPhaseGrid
         ref int kinds = ref MemoryMarshal.GetArrayDataReference(_entryKinds);
         ref int partners = ref MemoryMarshal.GetArrayDataReference(_entryPartners);
         ref int starts = ref MemoryMarshal.GetArrayDataReference(_entryStarts);
-        var rowMinX = Vector256.Create(_entryMinX[a]);
-        var rowMinY = Vector256.Create(_entryMinY[a]);
-        var rowMaxX = Vector256.Create(_entryMaxX[a]);
-        var rowMaxY = Vector256.Create(_entryMaxY[a]);
+        ref int items = ref MemoryMarshal.GetArrayDataReference(_cellItems);
+        // The caller made room for a pair per entry after a, and eight more.
+        ref BroadPhasePair pairs = ref MemoryMarshal.GetArrayDataReference(_pairs);
+        var rowMinX = Vector256.Create(Unsafe.Add(ref minX, a));
+        var rowMinY = Vector256.Create(Unsafe.Add(ref minY, a));
+        var rowMaxX = Vector256.Create(Unsafe.Add(ref maxX, a));
+        var rowMaxY = Vector256.Create(Unsafe.Add(ref maxY, a));
         var wants = Vector256.Create(wantsOfRow);
         var offers = Vector256.Create(offersOfRow);
-        var rowStarts = Vector256.Create(_entryStarts[a]);
+        var rowStarts = Vector256.Create(Unsafe.Add(ref starts, a));
         var both = Vector256.Create(StartsBoth);
-        int item = _cellItems[a];
-        int k = a + 1;
-        for (; k + Vector256<float>.Count <= end; k += Vector256<float>.Count)
+        int item = Unsafe.Add(ref items, a);
+        int count = _pairCount;
+        for (int k = a + 1; k < end; k += Vector256<float>.Count)
         {
             var at = (nuint)k;
             var overlap = Vector256.LessThanOrEqual(rowMinX, Vector256.LoadUnsafe(ref maxX, at))
@@ -426,10 +442,19 @@ public sealed class BroadPhaseGrid
             var filtered = (wants & Vector256.LoadUnsafe(ref kinds, at)) | (Vector256.LoadUnsafe(ref partners, at) & offers);
             var owned = Vector256.Equals(rowStarts | Vector256.LoadUnsafe(ref starts, at), both);
             var found = overlap.AsInt32() & owned & ~Vector256.Equals(filtered, Vector256<int>.Zero);
-            for (uint bits = found.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
-                _pairs[_pairCount++] = new BroadPhasePair(item, _cellItems[k + BitOperations.TrailingZeroCount(bits)]);
+            uint bits = found.ExtractMostSignificantBits();
+            int left = end - k;
+            if (left < Vector256<float>.Count) bits &= (1u << left) - 1;
+            if (bits == 0) continue;
+            // Every lane is written and only the found ones kept: a crowd's rows find a few pairs in most eights,
+            // and a branch per found pair mispredicts far more often than eight stores cost.
+            for (int lane = 0; lane < Vector256<float>.Count; lane++)
+            {
+                Unsafe.Add(ref pairs, count) = new BroadPhasePair(item, Unsafe.Add(ref items, k + lane));
+                count += (int)((bits >> lane) & 1);
+            }
         }
-        return k;
+        _pairCount = count;
     }
 
     private void ChooseCells(float minX, float minY, float maxX, float maxY, int small)
@@ -483,6 +508,7 @@ public sealed class BroadPhaseGrid
 
     private void EnsureEntryCapacity(int total)
     {
+        total += WideSpill;
         if (_cellItems.Length >= total) return;
         int size = Math.Max(total, _cellItems.Length * 2);
         _cellItems = new int[size];
