@@ -16,8 +16,9 @@ namespace Bogwarden.Engine.Physics;
 /// tested against everything, so it never fills hundreds of cells. Boxes with a non-finite corner are ignored.
 /// </para>
 /// <para>
-/// With a <see cref="Slack"/>, each box is given the cells of the box grown by that much on every side, and
-/// <see cref="Move"/> then takes a box moved a little since the build without rebuilding anything.
+/// <see cref="Probe"/> asks the grid for the items that would pair with a box outside it, so a small grid over the
+/// few items that want partners (the triggers of a crowd) finds their pairs among thousands of others without
+/// building a grid over those.
 /// </para>
 /// <para>
 /// Items may carry pairing filters (see <see cref="Build(ReadOnlySpan{Aabb}, ReadOnlySpan{int}, ReadOnlySpan{int})"/>)
@@ -50,14 +51,13 @@ public sealed class BroadPhaseGrid
     private int[] _cellItems = [];
     private float[] _entryMinX = [], _entryMinY = [], _entryMaxX = [], _entryMaxY = [];
     private int[] _entryKinds = [], _entryPartners = [], _entryStarts = [];
-    // Each item's entries: those of item i are _itemEntries[_itemEntryStart[i] ..] (one per cell it covers).
-    private int[] _itemEntryStart = [], _itemEntries = [];
     private int[] _big = [];
     private int[] _wanting = [];
     private int[] _stamps = [];
+    private int[] _probed = [];
     private BroadPhasePair[] _pairs = [];
-    private int _count, _bigCount, _pairCount, _columns, _rows, _stamp, _movedOut;
-    private float _originX, _originY, _cellSize = 1f, _builtCellSize = 1f, _slack;
+    private int _count, _bigCount, _pairCount, _columns, _rows, _stamp;
+    private float _originX, _originY, _cellSize = 1f, _builtCellSize = 1f;
 
     /// <summary>Wanted cell edge in world units (about twice a typical collider's diameter works best). Default 1.</summary>
     public float CellSize
@@ -70,21 +70,8 @@ public sealed class BroadPhaseGrid
         }
     }
 
-    /// <summary>
-    /// World units (0 by default) each box is grown by on every side when its cells are chosen, so that
-    /// <see cref="Move"/> can take boxes moved up to that far. Boxes, pairs and queries still test the boxes as given.
-    /// </summary>
-    public float Slack
-    {
-        get => _slack;
-        set => _slack = value >= 0f && float.IsFinite(value) ? value : _slack;
-    }
-
     /// <summary>Upper bound on the number of cells (unless four per item is more). Default 65,536.</summary>
     public int MaxCells { get; set; } = 1 << 16;
-
-    /// <summary>Boxes that <see cref="Move"/> may take out of their cells between two builds.</summary>
-    public const int MaxMovedOut = 16;
 
     /// <summary>Boxes spanning more than this many cells on either axis go to the big list. Default 8.</summary>
     public int BigSpan { get; set; } = 8;
@@ -120,7 +107,6 @@ public sealed class BroadPhaseGrid
         _count = boxes.Length;
         _pairCount = 0;
         _bigCount = 0;
-        _movedOut = 0;
         EnsureItemCapacity(_count);
         boxes.CopyTo(_boxes);
         CopyFilter(kinds, _kinds, nameof(kinds));
@@ -166,11 +152,10 @@ public sealed class BroadPhaseGrid
         float inv = 1f / _builtCellSize;
         for (int i = 0; i < _count; i++)
         {
-            _itemEntryStart[i] = total;
             if (_cellX0[i] < 0) continue;
             ref readonly var b = ref _boxes[i];
-            int x0 = Clamp((int)((b.Min.X - _slack - _originX) * inv), _columns), x1 = Clamp((int)((b.Max.X + _slack - _originX) * inv), _columns);
-            int y0 = Clamp((int)((b.Min.Y - _slack - _originY) * inv), _rows), y1 = Clamp((int)((b.Max.Y + _slack - _originY) * inv), _rows);
+            int x0 = Clamp((int)((b.Min.X - _originX) * inv), _columns), x1 = Clamp((int)((b.Max.X - _originX) * inv), _columns);
+            int y0 = Clamp((int)((b.Min.Y - _originY) * inv), _rows), y1 = Clamp((int)((b.Max.Y - _originY) * inv), _rows);
             _cellX0[i] = x0; _cellX1[i] = x1; _cellY0[i] = y0; _cellY1[i] = y1;
             for (int y = y0; y <= y1; y++)
                 for (int x = x0; x <= x1; x++) _cellStart[y * _columns + x]++;
@@ -192,12 +177,10 @@ public sealed class BroadPhaseGrid
         for (int i = _count - 1; i >= 0; i--)
         {
             if (_cellX0[i] < 0) continue;
-            int own = _itemEntryStart[i];
             for (int y = _cellY0[i]; y <= _cellY1[i]; y++)
                 for (int x = _cellX0[i]; x <= _cellX1[i]; x++)
                 {
                     int e = --_cellStart[y * _columns + x];
-                    _itemEntries[own++] = e;
                     _cellItems[e] = i;
                     _entryStarts[e] = (x == _cellX0[i] ? StartsColumn : 0) | (y == _cellY0[i] ? StartsRow : 0);
                 }
@@ -222,46 +205,6 @@ public sealed class BroadPhaseGrid
             _cellKinds[c] = cellKinds;
             _cellPartners[c] = cellPartners;
         }
-    }
-
-    /// <summary>
-    /// Gives item <paramref name="index"/> of the last build the box <paramref name="box"/> without rebuilding;
-    /// searches and queries from then on see it. A box still within the cells the item was given stays there; a
-    /// few that left them (<see cref="MaxMovedOut"/> per build) join the big items, tested against everything.
-    /// False, changing nothing, when neither is possible (or either box is not finite): the caller builds again.
-    /// </summary>
-    public bool Move(int index, in Aabb box)
-    {
-        int x0 = _cellX0[index];
-        if (x0 == Ignored || !box.IsFinite) return false;
-        if (x0 != Big)
-        {
-            float inv = 1f / _builtCellSize;
-            bool inCells = Clamp((int)((box.Min.X - _originX) * inv), _columns) >= x0 && Clamp((int)((box.Max.X - _originX) * inv), _columns) <= _cellX1[index]
-                && Clamp((int)((box.Min.Y - _originY) * inv), _rows) >= _cellY0[index] && Clamp((int)((box.Max.Y - _originY) * inv), _rows) <= _cellY1[index];
-            if (!inCells && _movedOut == MaxMovedOut) return false;
-            int first = _itemEntryStart[index], end = first + (_cellX1[index] - x0 + 1) * (_cellY1[index] - _cellY0[index] + 1);
-            for (int n = first; n < end; n++)
-            {
-                int e = _itemEntries[n];
-                _entryMinX[e] = box.Min.X;
-                _entryMinY[e] = box.Min.Y;
-                _entryMaxX[e] = box.Max.X;
-                _entryMaxY[e] = box.Max.Y;
-                // Out of its cells, the item's entries stay where they are but never pair again.
-                if (inCells) continue;
-                _entryKinds[e] = 0;
-                _entryPartners[e] = 0;
-            }
-            if (!inCells)
-            {
-                _movedOut++;
-                _cellX0[index] = Big;
-                _big[_bigCount++] = index;
-            }
-        }
-        _boxes[index] = box;
-        return true;
     }
 
     /// <summary>
@@ -406,6 +349,59 @@ public sealed class BroadPhaseGrid
     }
 
     /// <summary>
+    /// The items of the last build that <c>FindPairs(mask)</c> would pair with a further item holding the box
+    /// <paramref name="box"/> and the filters <paramref name="kind"/> and <paramref name="partners"/>: their boxes
+    /// overlap (edges included) and <c>(partners[i] &amp; mask &amp; kind) | (partners &amp; mask &amp; kinds[i])</c> is
+    /// not 0. Each once; grid items in cell order, then big ones. The span is good until the next probe or build.
+    /// </summary>
+    public ReadOnlySpan<int> Probe(in Aabb box, int kind, int partners, int mask)
+    {
+        int found = 0;
+        if (!box.IsFinite || _count == 0) return default;
+        int wants = partners & mask, offers = kind & mask;
+        if (_columns > 0)
+        {
+            float inv = 1f / _builtCellSize;
+            float fx0 = (box.Min.X - _originX) * inv, fx1 = (box.Max.X - _originX) * inv;
+            float fy0 = (box.Min.Y - _originY) * inv, fy1 = (box.Max.Y - _originY) * inv;
+            if (fx1 >= 0 && fy1 >= 0 && fx0 < _columns && fy0 < _rows)
+            {
+                int x0 = Clamp((int)fx0, _columns), x1 = Clamp((int)fx1, _columns);
+                int y0 = Clamp((int)fy0, _rows), y1 = Clamp((int)fy1, _rows);
+                for (int y = y0; y <= y1; y++)
+                    for (int x = x0; x <= x1; x++)
+                    {
+                        int c = y * _columns + x;
+                        if (((wants & _cellKinds[c]) | (_cellPartners[c] & offers)) == 0) continue;
+                        // An item sharing several cells with the box is taken in the one holding the lower corner
+                        // of their intersection, as a pair sharing several cells is.
+                        int need = (x == x0 ? StartsColumn : 0) | (y == y0 ? StartsRow : 0);
+                        for (int e = _cellStart[c], end = _cellStart[c + 1]; e < end; e++)
+                        {
+                            if (((wants & _entryKinds[e]) | (_entryPartners[e] & offers)) == 0) continue;
+                            if ((need | _entryStarts[e]) != StartsBoth) continue;
+                            if (box.Min.X > _entryMaxX[e] || _entryMinX[e] > box.Max.X || box.Min.Y > _entryMaxY[e] || _entryMinY[e] > box.Max.Y) continue;
+                            found = AddProbed(found, _cellItems[e]);
+                        }
+                    }
+            }
+        }
+        for (int n = 0; n < _bigCount; n++)
+        {
+            int big = _big[n];
+            if (((wants & _kinds[big]) | (_partners[big] & offers)) != 0 && _boxes[big].Overlaps(in box)) found = AddProbed(found, big);
+        }
+        return _probed.AsSpan(0, found);
+    }
+
+    private int AddProbed(int found, int item)
+    {
+        if (found == _probed.Length) Array.Resize(ref _probed, Math.Max(16, found * 2));
+        _probed[found] = item;
+        return found + 1;
+    }
+
+    /// <summary>
     /// The scalar loop's test of entry <paramref name="a"/> against the entries after it in its cell, eight at a
     /// time: the last eight are read past the cell's end (the entry arrays keep <see cref="WideSpill"/> spare
     /// entries for it) and the lanes beyond it dropped, so no entry is left to a slower loop.
@@ -503,7 +499,6 @@ public sealed class BroadPhaseGrid
         _stamps = new int[size];
         _kinds = new int[size];
         _partners = new int[size];
-        _itemEntryStart = new int[size];
     }
 
     private void EnsureEntryCapacity(int total)
@@ -519,7 +514,6 @@ public sealed class BroadPhaseGrid
         _entryKinds = new int[size];
         _entryPartners = new int[size];
         _entryStarts = new int[size];
-        _itemEntries = new int[size];
     }
 
     private void CopyFilter(ReadOnlySpan<int> source, int[] target, string name)

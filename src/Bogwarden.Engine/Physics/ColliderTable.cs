@@ -150,13 +150,10 @@ internal sealed class ColliderTable
 
     /// <summary>
     /// Reads the shape and box again of every collider riding a body marked in <paramref name="moved"/> (by body
-    /// slot), after bodies moved; with <paramref name="all"/>, of every collider. Each new box is moved in
-    /// <paramref name="grid"/> as well; false when some box left its cells there, or there is no grid to keep, so
-    /// the grid needs building again.
+    /// slot), after bodies moved; with <paramref name="all"/>, of every collider.
     /// </summary>
-    public bool RefreshShapes(ReadOnlySpan<bool> moved, bool all, BroadPhaseGrid? grid)
+    public void RefreshShapes(ReadOnlySpan<bool> moved, bool all)
     {
-        bool fits = grid != null;
         for (int i = 0; i < Count; i++)
         {
             if (!all)
@@ -168,9 +165,7 @@ internal sealed class ColliderTable
             var shape = ShapeNow(i);
             Shapes[i] = shape;
             Boxes[i] = shape.Bounds;
-            if (fits) fits = grid!.Move(i, in Boxes[i]);
         }
-        return fits;
     }
 
     private void ReadMarkedRows(LayerMatrix layers)

@@ -8,15 +8,12 @@ namespace Bogwarden.Engine.Physics;
 /// <item>bodies move (see <see cref="Rigidbody2D"/> for the order of move targets, drag and velocity);</item>
 /// <item>every collider's shape is placed where its transform is now; what rarely changes of a collider (local
 /// shape, roles, layers, body) is kept in the <see cref="ColliderTable"/> and read again only when it changed;</item>
-/// <item>the broad phase (a <see cref="BroadPhaseGrid"/> over every registered collider) is built once; soft
-/// separation and pushing out of static solids work from its pairs (see <see cref="SolidResolver"/>: a collider
-/// is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/> others per step), and the boxes they
-/// moved are updated in place, so contacts and queries see the final positions. The grid gives each box room for
-/// a sixteenth of a cell of movement and takes up to <see cref="BroadPhaseGrid.MaxMovedOut"/> boxes that moved
-/// further; a step that moved more boxes further than that builds it a second time, and so do the next 50 steps,
-/// with no slack, before the slack is tried again.
-/// Each search for pairs only looks at pairs that can matter to it: moving pairs first, then trigger pairs;</item>
-/// <item>trigger contacts are found and their notifications delivered.</item>
+/// <item>when some collider can be pushed, the broad phase (a <see cref="BroadPhaseGrid"/> over every registered
+/// collider) is built and soft separation and pushing out of static solids work from its pairs (see
+/// <see cref="SolidResolver"/>: a collider is eased out of at most <see cref="SolidResolver.MaxSeparationPartners"/>
+/// others per step); the shapes and boxes of what they moved are read again;</item>
+/// <item>trigger contacts are found from the final boxes (see <see cref="ContactSearch"/>: a grid over the triggers
+/// alone, probed by every collider) and their notifications delivered.</item>
 /// </list>
 /// <para>
 /// A trigger contact exists between two colliders that overlap (a positive depth; touching edges is not enough)
@@ -45,6 +42,7 @@ namespace Bogwarden.Engine.Physics;
 public sealed class PhysicsWorld : IFixedStepSystem
 {
     private readonly BroadPhaseGrid _grid = new();
+    private readonly ContactSearch _contactSearch = new();
     private readonly LayerMatrix _layers = new();
     private readonly ContactTracker _contacts = new();
     private readonly SolidResolver _solids = new();
@@ -53,27 +51,26 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<int> _candidates = new();
     private readonly ColliderTable _table = new();
     private Transform?[] _bodyTransforms = new Transform?[64];
-    private int _gridCount, _serials, _stepsWithoutSlack;
-
-    /// <summary>
-    /// How far a collider may be moved by separation or a wall within a step and keep its broad-phase cells: the
-    /// share of a cell each box is grown by when the grid is built for a step that can move bodies.
-    /// </summary>
-    private const float MoveSlackCells = 0.0625f;
-
-    /// <summary>Steps that build the grid twice, without slack, after one whose moves did not fit before trying again.</summary>
-    private const int StepsBeforeRetryingSlack = 50;
+    // Rows of the table the last step covered, and whether the grid holds their final boxes; queries build it
+    // when it does not (the step itself needs it no more once separation is done).
+    private int _stepCount, _serials;
+    private bool _gridCurrent;
 
     internal PhysicsWorld() { }
-
-    /// <summary>World units a collider can be moved within a step and keep its broad-phase cells.</summary>
-    private float MoveSlack => MoveSlackCells * _grid.CellSize;
 
     /// <summary>
     /// The broad-phase cell edge in world units (default 1, right for colliders 0.3 to 1 unit across). The grid
     /// widens its cells by itself when the colliders are spread too far for the cell budget.
     /// </summary>
-    public float CellSize { get => _grid.CellSize; set => _grid.CellSize = value; }
+    public float CellSize
+    {
+        get => _grid.CellSize;
+        set
+        {
+            _grid.CellSize = value;
+            _contactSearch.CellSize = _grid.CellSize;
+        }
+    }
 
     /// <summary>Colliders taking part (enabled on active objects).</summary>
     public int ColliderCount => _table.Live;
@@ -108,8 +105,9 @@ public sealed class PhysicsWorld : IFixedStepSystem
     /// Clears <paramref name="results"/>, fills it with the colliders overlapping the axis-aligned box and returns
     /// how many. A query sees registered colliders on layers in <paramref name="mask"/> (triggers only with
     /// <paramref name="includeTriggers"/>; none with a non-simulated body). Colliders are tested where they were
-    /// at the last physics step; colliders registered since then are tested where they are now. The order is
-    /// deterministic (grid order, then newly registered ones) but otherwise unspecified.
+    /// at the end of the last physics step; colliders registered since then are tested where they are now. The
+    /// order is deterministic (grid order, then newly registered ones) but otherwise unspecified. The first query
+    /// after a step that moved anything builds the broad phase over the step's final boxes.
     /// </summary>
     public int OverlapBox(Vector2 center, Vector2 size, List<Collider2D> results, LayerMask mask, bool includeTriggers = true)
         => Overlap(ColliderShape.Box(center, Vector2.Abs(size) * 0.5f), results, mask, includeTriggers);
@@ -124,7 +122,6 @@ public sealed class PhysicsWorld : IFixedStepSystem
     void IFixedStepSystem.RunFixedStep(float deltaTime)
     {
         _table.Compact();
-        _gridCount = 0;
         // While every body sits on a root object, moving a body moves only the colliders riding it.
         bool bodiesNest = false;
         var bodyTransforms = _bodyTransforms;
@@ -136,34 +133,26 @@ public sealed class PhysicsWorld : IFixedStepSystem
         }
 
         int count = _table.Count;
-        bool anyPushable = _table.Refresh(_layers);
-        // A crowd whose moves keep leaving their cells (thousands packed around the player) would pay for the
-        // slack and the second build both: it goes back to building twice for a while.
-        bool useSlack = anyPushable && _stepsWithoutSlack == 0;
-        if (_stepsWithoutSlack > 0) _stepsWithoutSlack--;
-        _grid.Slack = useSlack ? MoveSlack : 0f;
-        BuildGrid(count);
-        if (anyPushable)
+        _stepCount = count;
+        _gridCurrent = false;
+        if (_table.Refresh(_layers))
         {
+            BuildGrid();
             _grid.FindPairs(ColliderRoles.SolvePass);
             if (_solids.Resolve(_grid.Pairs, _table, _bodyTransforms.AsSpan(0, _bodies.Count)))
             {
-                bool fits = _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted, useSlack ? _grid : null);
+                _table.RefreshShapes(_solids.Moved, all: bodiesNest || _solids.MovedUnlisted);
                 _solids.ForgetMoves(_bodies.Count);
-                if (!fits)
-                {
-                    if (useSlack) _stepsWithoutSlack = StepsBeforeRetryingSlack;
-                    BuildGrid(count);
-                }
+                _gridCurrent = false;
             }
         }
 
-        _grid.FindPairs(ColliderRoles.ContactPass);
+        _contactSearch.Find(_table, count, ColliderRoles.ContactPass);
         var colliders = _table.Colliders;
         var shapes = _table.Shapes;
         _contacts.BeginStep();
         var bodySlots = _table.BodySlots;
-        foreach (var pair in _grid.Pairs)
+        foreach (var pair in _contactSearch.Pairs)
         {
             // The filter already made sure of a trigger and a simulated body between them. Pairs are weeded out
             // from the table's arrays; only a touching pair reads its colliders.
@@ -233,14 +222,15 @@ public sealed class PhysicsWorld : IFixedStepSystem
     {
         results.Clear();
         _candidates.Clear();
-        if (_gridCount > 0) _grid.Query(query.Bounds, _candidates);
+        if (!_gridCurrent) BuildGrid();
+        if (_stepCount > 0) _grid.Query(query.Bounds, _candidates);
         for (int n = 0; n < _candidates.Count; n++)
         {
             int i = _candidates[n];
             var c = _table.Colliders[i];
             if (c != null && Accepts(c, mask, includeTriggers) && Hits(in query, in _table.Shapes[i], pointQuery)) results.Add(c);
         }
-        for (int i = _gridCount; i < _table.Count; i++)
+        for (int i = _stepCount; i < _table.Count; i++)
         {
             var c = _table.Colliders[i];
             if (c == null || !Accepts(c, mask, includeTriggers)) continue;
@@ -256,10 +246,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private static bool Accepts(Collider2D c, LayerMask mask, bool includeTriggers)
         => mask.Contains(c.Layer) && (includeTriggers || !c.IsTrigger) && c.AttachedRigidbody is not { Simulated: false };
 
-    private void BuildGrid(int count)
+    /// <summary>Builds the broad phase over the boxes of the table's rows the step covers, as they are now.</summary>
+    private void BuildGrid()
     {
+        int count = _stepCount;
         _grid.Build(_table.Boxes.AsSpan(0, count), _table.Kinds.AsSpan(0, count), _table.Partners.AsSpan(0, count));
-        _gridCount = count;
+        _gridCurrent = true;
     }
 
     private void ReattachColliders(Rigidbody2D body, Rigidbody2D? excluded)

@@ -70,59 +70,35 @@ public sealed class BroadPhaseGridTests
     }
 
     [Theory]
-    [InlineData(11, 1f, 0)]                       // every box stays within its slack
-    [InlineData(12, 1f, BroadPhaseGrid.MaxMovedOut)] // as many leave their cells as the grid takes
-    [InlineData(13, 0.25f, 5)]
-    public void MovedBoxesPairAndAnswerQueriesAsAFreshBuildWould(int seed, float cellSize, int farMoves)
+    [InlineData(11, 1f, 0b011, 8)]  // few items want partners, as triggers among a crowd
+    [InlineData(12, 0.25f, -1, 1)]
+    [InlineData(13, 4f, 0b110, 2)]
+    public void AProbeFindsWhatAGridHoldingItsBoxTooWouldPairItWith(int seed, float cellSize, int mask, int oneInWants)
     {
         var boxes = MixedBoxes(seed);
         var random = new Random(seed);
         var kinds = boxes.Select(_ => 1 << random.Next(3)).ToArray();
-        var partners = boxes.Select(_ => random.Next(8)).ToArray();
-        var grid = new BroadPhaseGrid { CellSize = cellSize, MaxCells = 2048, Slack = 0.1f };
+        var partners = boxes.Select(_ => random.Next(oneInWants) == 0 ? random.Next(8) : 0).ToArray();
+        var grid = new BroadPhaseGrid { CellSize = cellSize, MaxCells = 2048 };
         grid.Build(boxes, kinds, partners);
 
-        var moved = (Aabb[])boxes.Clone();
-        for (int i = 0; i < moved.Length; i++)
+        // Probes inside the grid, across its edge, far outside it, spanning all of it and with a NaN corner.
+        var probes = MixedBoxes(seed + 100).Take(60)
+            .Append(new Aabb(new Vector2(-8f, 5f), new Vector2(-4f, 6f)))
+            .Append(Aabb.FromCenterSize(new Vector2(500f, 500f), Vector2.One))
+            .Append(new Aabb(new Vector2(-100f, -100f), new Vector2(100f, 100f)))
+            .Append(new Aabb(new Vector2(float.NaN, 0f), Vector2.One));
+        int hits = 0;
+        foreach (var probe in probes)
         {
-            if (!moved[i].IsFinite) continue;
-            var shift = i < farMoves * 3 && i % 3 == 0 ? new Vector2(2.5f, -1.5f) : new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 0.19f;
-            moved[i] = new Aabb(moved[i].Min + shift, moved[i].Max + shift);
-            Assert.True(grid.Move(i, moved[i]), $"box {i}");
+            int kind = 1 << random.Next(3), wants = random.Next(8);
+            var expected = Enumerable.Range(0, boxes.Length).Where(i => probe.IsFinite && boxes[i].IsFinite && boxes[i].Overlaps(probe)
+                && ((partners[i] & mask & kind) | (wants & mask & kinds[i])) != 0).ToArray();
+            var found = grid.Probe(probe, kind, wants, mask).ToArray();
+            Assert.Equal(expected, found.Order());
+            hits += found.Length;
         }
-        var fresh = new BroadPhaseGrid { CellSize = cellSize, MaxCells = 2048 };
-        fresh.Build(moved, kinds, partners);
-
-        foreach (int mask in new[] { -1, 0b011 })
-        {
-            grid.FindPairs(mask);
-            fresh.FindPairs(mask);
-            Assert.Equal(fresh.Pairs.ToArray().OrderBy(p => p.A).ThenBy(p => p.B), grid.Pairs.ToArray().OrderBy(p => p.A).ThenBy(p => p.B));
-        }
-        var results = new List<int>();
-        foreach (var query in new[] { Aabb.FromCenterSize(new Vector2(10f, 10f), new Vector2(4f, 4f)), new Aabb(new Vector2(-100f, -100f), new Vector2(100f, 100f)) })
-        {
-            results.Clear();
-            grid.Query(query, results);
-            Assert.Equal(Enumerable.Range(0, moved.Length).Where(i => moved[i].IsFinite && moved[i].Overlaps(query)), results.Order());
-        }
-    }
-
-    [Fact]
-    public void AMoveTheGridCannotTakeChangesNothingAndAsksForABuild()
-    {
-        var grid = new BroadPhaseGrid { Slack = 0.1f };
-        var boxes = Enumerable.Range(0, BroadPhaseGrid.MaxMovedOut + 2).Select(i => Aabb.FromCenterSize(new Vector2(i * 2f, 0f), new Vector2(0.5f))).ToArray();
-        grid.Build(boxes);
-        var far = new Vector2(1f, 0f);
-        for (int i = 0; i < BroadPhaseGrid.MaxMovedOut; i++) Assert.True(grid.Move(i, new Aabb(boxes[i].Min + far, boxes[i].Max + far)));
-
-        int last = BroadPhaseGrid.MaxMovedOut;
-        Assert.False(grid.Move(last, new Aabb(boxes[last].Min + far, boxes[last].Max + far)));
-        Assert.Equal(boxes[last], grid.BoxAt(last));
-        Assert.False(grid.Move(last + 1, new Aabb(new Vector2(float.NaN), Vector2.One)));
-        // A small move is still taken.
-        Assert.True(grid.Move(last, new Aabb(boxes[last].Min + new Vector2(0.05f), boxes[last].Max + new Vector2(0.05f))));
+        Assert.True(hits > 100);
     }
 
     [Fact]

@@ -116,4 +116,38 @@ public sealed class PairRuleTests
         Assert.Equal(["Enter:pushed@1"], zoneProbe.Seen);
         Assert.Equal(["Enter:walled@1"], upperProbe.Seen);
     }
+
+    [Fact]
+    public void EveryTouchingPairOfAPackedCrowdAndItsTriggersIsOneContact()
+    {
+        // A packed crowd that separation moves at every step, triggers on every sort of body among it (some
+        // overlapping each other, some large), all on the body kinds the mixes above walk.
+        var world = new World();
+        var random = new Random(5);
+        var colliders = new List<CircleCollider2D>();
+        for (int i = 0; i < 240; i++)
+        {
+            var c = Put(world, $"c{i}", new Vector2(random.NextSingle() * 6f, random.NextSingle() * 6f), random.Next(s_bodies.Length), trigger: i % 4 == 0);
+            c.Radius = i % 40 == 0 ? 2.5f : 0.2f + random.NextSingle() * 0.3f;
+            if (c.AttachedRigidbody is { BodyType: BodyType.Dynamic } body) body.SoftSeparation = true;
+            colliders.Add(c);
+        }
+        for (int step = 0; step < 3; step++)
+        {
+            world.Run(1);
+            int expected = 0;
+            for (int i = 0; i < colliders.Count; i++)
+                for (int j = i + 1; j < colliders.Count; j++)
+                {
+                    var a = colliders[i];
+                    var b = colliders[j];
+                    if (!a.IsTrigger && !b.IsTrigger) continue;
+                    if (a.AttachedRigidbody == null && b.AttachedRigidbody == null) continue;
+                    if (a.AttachedRigidbody is { Simulated: false } || b.AttachedRigidbody is { Simulated: false }) continue;
+                    if (a.ComputeShape().Overlaps(b.ComputeShape())) expected++;
+                }
+            Assert.Equal(expected, world.Physics.ContactCount);
+            Assert.True(expected > 100);
+        }
+    }
 }

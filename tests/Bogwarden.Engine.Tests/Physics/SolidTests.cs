@@ -128,11 +128,11 @@ public sealed class SolidTests
     [Fact]
     public void ContactsSeeBodiesThatWallsPushedFarInOneStepAndKeepSeeingThem()
     {
-        // More bodies than the broad phase can take out of their cells, each pushed half a unit up out of a slab in
-        // the first step, into a zone that begins just above the slab.
+        // A row of bodies, each pushed half a unit (most of a broad-phase cell) up out of a slab in the first step,
+        // into a zone that begins just above the slab.
         new GameObject(_world, "slab").AddComponent<BoxCollider2D>().Size = new Vector2(12f, 1f);
         var bodies = new List<CircleCollider2D>();
-        for (int i = 0; i < BroadPhaseGrid.MaxMovedOut + 8; i++)
+        for (int i = 0; i < 24; i++)
             bodies.Add(_world.Mover($"b{i}", new Vector2(-5.5f + i * 0.47f, 0.05f), Vector2.Zero, radius: 0.1f, type: BodyType.Dynamic));
         var zone = _world.Zone("zone", new Vector2(0f, 0.6f), new Vector2(14f, 0.1f)).Probe();
         _world.Run(1);
