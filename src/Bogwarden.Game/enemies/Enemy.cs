@@ -86,7 +86,8 @@ public sealed class Enemy : Behaviour
     private GameBoundary? m_lootBoundary;
     private float m_timeAlive;
     // Set once the enemy has been taken off the field, so a second removal in the same life (a kill and a clear in
-    // one frame) neither counts its wave down twice nor returns it twice.
+    // one frame) neither counts its wave down twice nor returns it twice. A death removes the enemy while its
+    // health raises it, so the frame's update asks this flag instead of reaching into the health.
     private bool m_isRemoved;
     private EnemyRegistry? m_registry;
 
@@ -272,7 +273,7 @@ public sealed class Enemy : Behaviour
 
     protected override void Update()
     {
-        if (!IsAlive) return;
+        if (m_isRemoved) return;
         var time = World.Time;
         if (!m_gameState.IsAlive()) m_gameState = GameStateManager.Instance;
         if (time.TimeScale == 0f || m_gameState!.IsPaused) return;
