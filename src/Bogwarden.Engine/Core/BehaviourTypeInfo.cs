@@ -5,8 +5,8 @@ namespace Bogwarden.Engine;
 
 /// <summary>
 /// Per-type facts the scheduler needs: the execution order and which per-frame steps the type overrides, so
-/// behaviours without an Update never sit in the update list, and whether it listens for trigger stays, so a
-/// contact lasting many steps is not announced to every behaviour on both objects. Computed once per type.
+/// behaviours without an Update never sit in the update list, and which trigger callbacks it overrides, so a
+/// contact is announced only to the behaviours that listen for it. Computed once per type.
 /// </summary>
 internal sealed class BehaviourTypeInfo
 {
@@ -18,14 +18,21 @@ internal sealed class BehaviourTypeInfo
         HasFixedUpdate = Overrides(type, nameof(Behaviour.FixedUpdate));
         HasUpdate = Overrides(type, nameof(Behaviour.Update));
         HasLateUpdate = Overrides(type, nameof(Behaviour.LateUpdate));
+        HasTriggerEnter = Overrides(type, nameof(Behaviour.OnTriggerEnter2D), typeof(Physics.Collider2D));
         HasTriggerStay = Overrides(type, nameof(Behaviour.OnTriggerStay2D), typeof(Physics.Collider2D));
+        HasTriggerExit = Overrides(type, nameof(Behaviour.OnTriggerExit2D), typeof(Physics.Collider2D));
     }
 
     public int Order { get; }
     public bool HasFixedUpdate { get; }
     public bool HasUpdate { get; }
     public bool HasLateUpdate { get; }
+    public bool HasTriggerEnter { get; }
     public bool HasTriggerStay { get; }
+    public bool HasTriggerExit { get; }
+
+    /// <summary>True when the type overrides any of the three trigger callbacks.</summary>
+    public bool ListensForTriggers => HasTriggerEnter || HasTriggerStay || HasTriggerExit;
 
     public static BehaviourTypeInfo Of(Type type) => s_cache.GetOrAdd(type, t => new BehaviourTypeInfo(t));
 

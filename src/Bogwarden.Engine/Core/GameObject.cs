@@ -186,15 +186,22 @@ public sealed class GameObject : EngineObject
 
     internal List<Component> Components => _components;
 
+    /// <summary>Behaviours attached here whose type overrides a trigger callback (destroyed ones included until they are removed).</summary>
+    internal int TriggerListeners { get; private set; }
+
     internal void AttachComponent(Component component)
     {
         component.Attach(this);
         if (component is Physics.Collider2D collider) collider.ObjectLayer = _layer;
         component.AssignInstanceId(IsPrototype);
         _components.Add(component);
+        if (component is Behaviour { TypeInfo.ListensForTriggers: true }) TriggerListeners++;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component) && component is Behaviour { TypeInfo.ListensForTriggers: true }) TriggerListeners--;
+    }
 
     internal void SetSceneRecursive(Scene? scene, bool prototype)
     {

@@ -27,8 +27,8 @@ namespace Bogwarden.Engine.Physics;
 /// the first step it no longer exists. Within a step all exits go out first, then enters, then stays; within
 /// each kind, contacts go in the order their colliders were registered, and the side registered first hears
 /// it first. Each side's notification reaches every behaviour on the collider's object (disabled ones too)
-/// and, when the body sits on another object, every behaviour there; a stay reaches only those whose type
-/// overrides <c>OnTriggerStay2D</c>, which is all that can tell the difference.
+/// and, when the body sits on another object, every behaviour there, that overrides the callback (which is all
+/// that can tell the difference).
 /// </para>
 /// <para>
 /// A collider that is disabled, deactivated or destroyed ends its contacts at once: the other side hears the

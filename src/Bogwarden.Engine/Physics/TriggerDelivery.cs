@@ -2,8 +2,9 @@ namespace Bogwarden.Engine.Physics;
 
 /// <summary>
 /// Sends one trigger notification to a collider's side: every behaviour (enabled or not) of the collider's
-/// object, then of its body's object when that is another one; a stay reaches only the behaviours whose type
-/// overrides <see cref="Behaviour.OnTriggerStay2D"/>. A throwing callback is logged and goes no further.
+/// object, then of its body's object when that is another one, whose type overrides the callback; the others
+/// could not tell the difference, and an object with no listener at all (an enemy among a crowd of hitboxes) is
+/// not walked. A throwing callback is logged and goes no further.
 /// </summary>
 internal static class TriggerDelivery
 {
@@ -17,17 +18,23 @@ internal static class TriggerDelivery
 
     private static void SendTo(GameObject go, TriggerPhase phase, Collider2D other)
     {
-        if (go.IsDestroyed) return;
+        if (go.IsDestroyed || go.TriggerListeners == 0) return;
         // By index with a live count: a callback may add or destroy components of this object.
         var components = go.Components;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour behaviour || behaviour.IsDestroyed) continue;
-            // A stay goes only to behaviours that listen for it; skipping the others changes nothing they can see.
-            if (phase == TriggerPhase.Stay && !behaviour.TypeInfo.HasTriggerStay) continue;
+            if (!Listens(behaviour.TypeInfo, phase)) continue;
             Invoke(behaviour, phase, other);
         }
     }
+
+    private static bool Listens(BehaviourTypeInfo type, TriggerPhase phase) => phase switch
+    {
+        TriggerPhase.Enter => type.HasTriggerEnter,
+        TriggerPhase.Stay => type.HasTriggerStay,
+        _ => type.HasTriggerExit,
+    };
 
     private static void Invoke(Behaviour behaviour, TriggerPhase phase, Collider2D other)
     {

@@ -69,6 +69,37 @@ public sealed class TriggerContactTests
         protected internal override void OnTriggerStay2D(Collider2D other) => Stays++;
     }
 
+    private sealed class ExitCounter : Behaviour
+    {
+        public int Exits;
+
+        protected internal override void OnTriggerExit2D(Collider2D other) => Exits++;
+    }
+
+    private sealed class Plain : Behaviour { }
+
+    [Fact]
+    public void BehavioursAddedOrRemovedDuringAContactAreHeardOrForgotten()
+    {
+        // Nothing on the zone listens at first, so its side of the contact is not walked at all.
+        var zone = _world.Zone("zone", Vector2.Zero, new Vector2(2f, 2f));
+        var mover = _world.Mover("mover", Vector2.Zero, Vector2.Zero);
+        _world.Run(2);
+        var stays = zone.GameObject.AddComponent<StayCounter>();
+        var plain = zone.GameObject.AddComponent<Plain>();
+        _world.Run(2);
+        // A behaviour that never listened leaves: the listener still hears.
+        _world.DestroyImmediate(plain);
+        _world.Run(2);
+        _world.DestroyImmediate(stays);
+        var exits = zone.GameObject.AddComponent<ExitCounter>();
+        mover.Transform.Position = new Vector2(5f, 0f);
+        _world.Run(1);
+
+        Assert.Equal(4, stays.Stays);
+        Assert.Equal(1, exits.Exits);
+    }
+
     [Fact]
     public void StaysReachAListenerWhoseBaseDoesNotListenAlongsideBehavioursThatDoNot()
     {
