@@ -51,6 +51,7 @@ public sealed class PhysicsWorld : IFixedStepSystem
     private readonly List<int> _candidates = new();
     private readonly ColliderTable _table = new();
     private Transform?[] _bodyTransforms = new Transform?[64];
+    private BodyMotion[] _motions = new BodyMotion[64];
     // Rows of the table the last step covered, and whether the grid holds their final boxes; queries build it
     // when it does not (the step itself needs it no more once separation is done).
     private int _stepCount, _serials;
@@ -125,11 +126,12 @@ public sealed class PhysicsWorld : IFixedStepSystem
         // While every body sits on a root object, moving a body moves only the colliders riding it.
         bool bodiesNest = false;
         var bodyTransforms = _bodyTransforms;
+        var motions = _motions;
         for (int i = 0; i < _bodies.Count; i++)
         {
-            var body = _bodies[i];
-            if (body.Simulated) body.Integrate(deltaTime);
-            bodiesNest |= bodyTransforms[i]!.Parent != null;
+            var transform = bodyTransforms[i]!;
+            motions[i].Step(transform, deltaTime);
+            bodiesNest |= transform.Parent != null;
         }
 
         int count = _table.Count;
@@ -183,13 +185,22 @@ public sealed class PhysicsWorld : IFixedStepSystem
         _contacts.Remove(collider, notifyGoing: !IsBeingDestroyed(collider));
     }
 
+    /// <summary>The motion of the listed body in <paramref name="slot"/>.</summary>
+    internal ref BodyMotion MotionAt(int slot) => ref _motions[slot];
+
     internal void AddBody(Rigidbody2D body)
     {
         if (body.Slot >= 0) return;
-        body.Slot = _bodies.Count;
+        int slot = _bodies.Count;
+        if (slot == _bodyTransforms.Length)
+        {
+            Array.Resize(ref _bodyTransforms, slot * 2);
+            Array.Resize(ref _motions, slot * 2);
+        }
+        _motions[slot] = body.UnlistedMotion;
+        _bodyTransforms[slot] = body.Transform;
+        body.Slot = slot;
         _bodies.Add(body);
-        if (body.Slot == _bodyTransforms.Length) Array.Resize(ref _bodyTransforms, body.Slot * 2);
-        _bodyTransforms[body.Slot] = body.Transform;
         ReattachColliders(body, excluded: null);
     }
 
@@ -198,9 +209,11 @@ public sealed class PhysicsWorld : IFixedStepSystem
         if (body.Slot < 0) return;
         int last = _bodies.Count - 1;
         var moved = _bodies[last];
+        body.UnlistedMotion = _motions[body.Slot];
         _bodies[body.Slot] = moved;
         _bodyTransforms[body.Slot] = _bodyTransforms[last];
         _bodyTransforms[last] = null;
+        _motions[body.Slot] = _motions[last];
         // Rows still name the slots as they were: both the gap and the slot the last body left are read again.
         _table.MarkBody(body.Slot);
         _table.MarkBody(last);

@@ -21,38 +21,51 @@ namespace Bogwarden.Engine.Physics;
 /// </summary>
 public sealed class Rigidbody2D : Component
 {
-    private Vector2 _moveTarget;
-    private bool _hasMoveTarget;
-    private float _drag;
+    // While listed, the world's copy by slot is the one that counts; this one is kept for when the body is not.
+    private BodyMotion _unlisted = BodyMotion.Default;
     private float _separationStrength = 0.5f;
-    private BodyType _bodyType = BodyType.Dynamic;
-    private bool _simulated = true;
     private bool _softSeparation;
 
     public BodyType BodyType
     {
-        get => _bodyType;
-        set { if (_bodyType != value) { _bodyType = value; RoleChanged(); } }
+        get => Motion.Type;
+        set
+        {
+            ref var motion = ref Motion;
+            if (motion.Type == value) return;
+            motion.Type = value;
+            RoleChanged();
+        }
     }
 
     /// <summary>World units per second.</summary>
-    public Vector2 Velocity { get; set; }
+    public Vector2 Velocity
+    {
+        get => Motion.Velocity;
+        set => Motion.Velocity = value;
+    }
 
     /// <summary>When false the body does not move and its colliders take part in nothing (no contacts, no queries).</summary>
     public bool Simulated
     {
-        get => _simulated;
-        set { if (_simulated != value) { _simulated = value; RoleChanged(); } }
+        get => Motion.Simulated;
+        set
+        {
+            ref var motion = ref Motion;
+            if (motion.Simulated == value) return;
+            motion.Simulated = value;
+            RoleChanged();
+        }
     }
 
     /// <summary>Linear damping per second (0, the default, keeps the velocity). Negative values are refused.</summary>
     public float Drag
     {
-        get => _drag;
+        get => Motion.Drag;
         set
         {
-            if (!(value >= 0f) || !float.IsFinite(value)) { Log.Warning($"Refused drag {value} on {Name}; keeping {_drag}", this); return; }
-            _drag = value;
+            if (!(value >= 0f) || !float.IsFinite(value)) { Log.Warning($"Refused drag {value} on {Name}; keeping {Drag}", this); return; }
+            Motion.Drag = value;
         }
     }
 
@@ -90,26 +103,19 @@ public sealed class Rigidbody2D : Component
     /// <summary>Moves the body to <paramref name="target"/> (world) at the next physics step; the last call before the step wins.</summary>
     public void MovePosition(Vector2 target)
     {
-        _moveTarget = target;
-        _hasMoveTarget = true;
+        ref var motion = ref Motion;
+        motion.MoveTarget = target;
+        motion.HasMoveTarget = true;
     }
 
     /// <summary>Index in the world's body table, or -1 while not registered.</summary>
     internal int Slot { get; set; } = -1;
 
-    internal void Integrate(float deltaTime)
-    {
-        if (_hasMoveTarget)
-        {
-            _hasMoveTarget = false;
-            Transform.Position = _moveTarget;
-            return;
-        }
-        if (_bodyType == BodyType.Static) return;
-        var velocity = Velocity;
-        if (_drag > 0f) Velocity = velocity *= 1f / (1f + _drag * deltaTime);
-        if (velocity != Vector2.Zero) Transform.Position += velocity * deltaTime;
-    }
+    /// <summary>What the body moves by: the world's copy while listed, its own otherwise.</summary>
+    private ref BodyMotion Motion => ref Slot >= 0 ? ref World.Physics.MotionAt(Slot) : ref _unlisted;
+
+    /// <summary>The body's own motion, which the world copies in when it lists the body and back when it lets it go.</summary>
+    internal ref BodyMotion UnlistedMotion => ref _unlisted;
 
     /// <summary>Tells the physics that what its colliders are to the step changed, so the next step reads them again.</summary>
     private void RoleChanged()

@@ -97,6 +97,47 @@ public sealed class ChangeBetweenStepsTests
         Assert.True(right.Position.X > rightBefore.X, "right moved right");
     }
 
+    [Fact]
+    public void ABodyKeepsItsMotionThroughLeavingComingBackAndChangingSlot()
+    {
+        // The world keeps the motion of listed bodies by slot: switching the first off moves the last into its
+        // slot, and what was set while a body was off must count once it is back.
+        var bodies = new[] { "a", "b", "c" }.Select((name, i) =>
+        {
+            var go = new GameObject(_world, name);
+            go.Transform.Position = new Vector2(0f, i * 10f);
+            return go.AddComponent<Rigidbody2D>();
+        }).ToArray();
+        bodies[0].Velocity = new Vector2(1f, 0f);
+        bodies[1].Drag = 1f;
+        bodies[1].Velocity = new Vector2(0f, -2f);
+        bodies[2].Velocity = new Vector2(3f, 0f);
+        _world.Run(1);
+
+        bodies[0].GameObject.SetActive(false);
+        Assert.Equal(new Vector2(1f, 0f), bodies[0].Velocity);
+        bodies[0].Velocity = new Vector2(-1f, 0f);
+        _world.Run(1);
+        float dt = PhysicsFixture.Step;
+        Assert.Equal(6f * dt, bodies[2].Position.X, 5);
+
+        bodies[0].GameObject.SetActive(true);
+        bodies[2].MovePosition(new Vector2(50f, 20f));
+        bodies[2].BodyType = BodyType.Static;
+        bodies[2].Velocity = new Vector2(9f, 9f);
+        _world.Run(1);
+
+        Assert.Equal(0f, bodies[0].Position.X, 5);
+        Assert.Equal(new Vector2(-1f, 0f), bodies[0].Velocity);
+        // Drag takes its share of the velocity at each of the three steps before moving.
+        float v1 = -2f / (1f + dt), v2 = v1 / (1f + dt), v3 = v2 / (1f + dt);
+        Assert.Equal(10f + (v1 + v2 + v3) * dt, bodies[1].Position.Y, 5);
+        Assert.Equal(v3, bodies[1].Velocity.Y, 5);
+        _world.Run(1);
+        Assert.Equal(new Vector2(50f, 20f), bodies[2].Position);
+        Assert.Equal(new Vector2(9f, 9f), bodies[2].Velocity);
+    }
+
     /// <summary>A scene where <paramref name="change"/> makes a difference, the change, and what shows it.</summary>
     private (Action Apply, Func<bool> Shows) Arrange(string change)
     {
