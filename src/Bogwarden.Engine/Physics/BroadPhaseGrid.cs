@@ -108,6 +108,8 @@ public sealed class BroadPhaseGrid
         _pairCount = 0;
         _bigCount = 0;
         EnsureItemCapacity(_count);
+        // A probe finds each item at most once, so this never grows between builds.
+        if (_probed.Length < _count) _probed = new int[Math.Max(_count, _probed.Length * 2)];
         boxes.CopyTo(_boxes);
         CopyFilter(kinds, _kinds, nameof(kinds));
         CopyFilter(partners, _partners, nameof(partners));
@@ -288,7 +290,6 @@ public sealed class BroadPhaseGrid
     /// <summary>Lists, in entry order, the entries of [<paramref name="begin"/>, <paramref name="end"/>) that want a partner within <paramref name="mask"/>; returns how many.</summary>
     private int CollectWanting(int begin, int end, int mask)
     {
-        if (_wanting.Length < end - begin) _wanting = new int[Math.Max(end - begin, _wanting.Length * 2)];
         int count = 0;
         for (int e = begin; e < end; e++)
             if ((_entryPartners[e] & mask) != 0) _wanting[count++] = e;
@@ -381,7 +382,7 @@ public sealed class BroadPhaseGrid
                             if (((wants & _entryKinds[e]) | (_entryPartners[e] & offers)) == 0) continue;
                             if ((need | _entryStarts[e]) != StartsBoth) continue;
                             if (box.Min.X > _entryMaxX[e] || _entryMinX[e] > box.Max.X || box.Min.Y > _entryMaxY[e] || _entryMinY[e] > box.Max.Y) continue;
-                            found = AddProbed(found, _cellItems[e]);
+                            _probed[found++] = _cellItems[e];
                         }
                     }
             }
@@ -389,16 +390,9 @@ public sealed class BroadPhaseGrid
         for (int n = 0; n < _bigCount; n++)
         {
             int big = _big[n];
-            if (((wants & _kinds[big]) | (_partners[big] & offers)) != 0 && _boxes[big].Overlaps(in box)) found = AddProbed(found, big);
+            if (((wants & _kinds[big]) | (_partners[big] & offers)) != 0 && _boxes[big].Overlaps(in box)) _probed[found++] = big;
         }
         return _probed.AsSpan(0, found);
-    }
-
-    private int AddProbed(int found, int item)
-    {
-        if (found == _probed.Length) Array.Resize(ref _probed, Math.Max(16, found * 2));
-        _probed[found] = item;
-        return found + 1;
     }
 
     /// <summary>
@@ -514,6 +508,8 @@ public sealed class BroadPhaseGrid
         _entryKinds = new int[size];
         _entryPartners = new int[size];
         _entryStarts = new int[size];
+        // As long as the entries, so a cell that packs tighter never grows it between builds.
+        _wanting = new int[size];
     }
 
     private void CopyFilter(ReadOnlySpan<int> source, int[] target, string name)

@@ -28,6 +28,9 @@ internal sealed class ContactSearch
     public void Find(ColliderTable table, int count, int mask)
     {
         _pairCount = 0;
+        // Room for a pair per collider up front: contacts that come and go in a crowd then never grow the array
+        // from one step to the next.
+        if (_pairs.Length < count) _pairs = new BroadPhasePair[Math.Max(count, _pairs.Length * 2)];
         var kinds = table.Kinds;
         var partners = table.Partners;
         var boxes = table.Boxes;

@@ -90,8 +90,10 @@ internal sealed class SolidResolver
             {
                 // Soft colliders are pushable and never static, so a pair is one sort or the other.
                 if (!IsPushPair(kindA, kindB) && !IsPushPair(kindB, kindA)) continue;
-                // Sized by the pairs that push, a few along walls, not by every pair of the crowd.
-                if (_pushCount == _pushPairs.Length) Array.Resize(ref _pushPairs, Math.Max(16, _pushPairs.Length * 2));
+                // Sized by the pairs that push, a few along walls, not by every pair of the crowd; once a crowd
+                // presses on a wall it takes room for every pair, so the count swinging from step to step never
+                // grows it again.
+                if (_pushCount == _pushPairs.Length) Array.Resize(ref _pushPairs, Math.Max(Math.Max(16, _pushPairs.Length * 2), pairs.Length));
                 _pushPairs[_pushCount++] = n;
                 continue;
             }
