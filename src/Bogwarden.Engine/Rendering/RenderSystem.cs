@@ -7,6 +7,11 @@ namespace Bogwarden.Engine.Rendering;
 /// sources such as canvases (registered by hand), and the enabled cameras. The host calls <see cref="Render"/>
 /// once per drawn frame after the world's step and draws the list it gets back through <see cref="View"/>.
 /// Sources emit in registration order, so equal sort keys draw in the order things were enabled.
+/// <para>
+/// Sprite renderers keep their looks in the system's <see cref="SpriteTable"/> while registered, and the system
+/// draws them from it in their turn, without calling the renderers: a crowd's sprites cost the table's rows,
+/// walked in order, and their transforms.
+/// </para>
 /// </summary>
 public sealed class RenderSystem
 {
@@ -17,6 +22,7 @@ public sealed class RenderSystem
     // Renderers keep their own slot; other sources (canvases, a handful) are looked up here.
     private readonly Dictionary<IDrawSource, int> _otherSlots = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = new();
+    private readonly SpriteTable _sprites = new();
     private int _holes;
 
     internal RenderSystem() => View = new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, DefaultScreenSize);
@@ -47,6 +53,7 @@ public sealed class RenderSystem
         {
             if (renderer.RenderSlot >= 0) return;
             renderer.RenderSlot = _sources.Count;
+            if (renderer is SpriteRenderer sprite) _sprites.Add(renderer.RenderSlot, sprite.Transform, sprite.TakeLook(this));
         }
         else if (!_otherSlots.TryAdd(source, _sources.Count)) return;
         _sources.Add(source);
@@ -60,6 +67,7 @@ public sealed class RenderSystem
         {
             slot = renderer.RenderSlot;
             if (slot < 0) return;
+            if (renderer is SpriteRenderer sprite) sprite.KeepLook(_sprites.Remove(slot));
             renderer.RenderSlot = -1;
         }
         else if (source == null || !_otherSlots.Remove(source, out slot)) return;
@@ -82,15 +90,20 @@ public sealed class RenderSystem
         var camera = MainCamera;
         View = camera != null ? camera.GetView(ScreenSize) : new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, ScreenSize);
         int count = _sources.Count;
+        var view = View;
         _rendering = true;
         try
         {
             for (int i = 0; i < count; i++)
             {
-                var source = _sources[i];
-                if (source == null) continue;
-                try { source.Emit(list); }
-                catch (Exception e) { Log.Error($"Drawing {source} failed: {e}", source); }
+                // A sprite is drawn from its row; its renderer is only looked up if drawing it fails.
+                var transform = _sprites.TransformAt(i);
+                try
+                {
+                    if (transform != null) _sprites[i].Emit(list, transform, view, Quality);
+                    else _sources[i]?.Emit(list);
+                }
+                catch (Exception e) { Log.Error($"Drawing {_sources[i]} failed: {e}", _sources[i]); }
             }
         }
         finally { _rendering = false; }
@@ -103,6 +116,9 @@ public sealed class RenderSystem
     }
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>The look of the sprite renderer registered at <paramref name="slot"/>.</summary>
+    internal ref SpriteLook SpriteLookAt(int slot) => ref _sprites[slot];
 
     private bool _rendering;
 
@@ -121,7 +137,11 @@ public sealed class RenderSystem
             if (write != read)
             {
                 _sources[write] = source;
-                if (source is Renderer renderer) renderer.RenderSlot = write;
+                if (source is Renderer renderer)
+                {
+                    if (renderer is SpriteRenderer) _sprites.Move(read, write);
+                    renderer.RenderSlot = write;
+                }
                 else _otherSlots[source] = write;
             }
             write++;

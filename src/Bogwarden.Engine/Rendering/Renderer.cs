@@ -9,7 +9,7 @@ namespace Bogwarden.Engine.Rendering;
 public abstract class Renderer : Behaviour, IDrawSource
 {
     /// <summary>Primary draw order: lower draws under higher. Within one order, lower world y draws on top.</summary>
-    public int SortingOrder { get; set; }
+    public virtual int SortingOrder { get; set; }
 
     private RenderSystem? _system;
 
