@@ -4,11 +4,10 @@ using Bogwarden.Engine.Graphics;
 namespace Bogwarden.Engine.Rendering;
 
 /// <summary>
-/// Everything a <see cref="SpriteRenderer"/> draws from besides its transform's pose. While the renderer is
-/// registered the value lives in its render system's <see cref="SpriteTable"/>, so drawing a crowd walks one
-/// array in order instead of visiting every renderer object; the renderer's properties read and write it there.
+/// Everything a <see cref="SpriteRenderer"/> draws from besides its transform's pose; the renderer's properties
+/// are its fields (see there for what each does).
 /// </summary>
-internal struct SpriteLook
+public struct SpriteLook : IDrawLook
 {
     public Sprite? Sprite;
     public Color Color;
@@ -32,15 +31,17 @@ internal struct SpriteLook
         ShadowSquash = 0.3f,
     };
 
-    /// <summary>Appends the sprite (and its drop shadow) posed by <paramref name="transform"/>, unless it is hidden or outside the view.</summary>
-    public readonly void Emit(DrawList list, Transform transform, in CameraView view, RenderQuality quality)
+    /// <summary>Appends the sprite (and its drop shadow) in <paramref name="pose"/>, unless it is hidden or outside the view.</summary>
+    public readonly void Emit(DrawList list, in WorldPose pose, in CameraView view, RenderQuality quality)
     {
         var sprite = Sprite;
         if (sprite == null || Color.A <= 0f) return;
         bool shadows = quality.Shadows;
         if (sprite.IsShadow && !shadows) return;
         if (DetailRank > 0f && DetailRank >= quality.AmbienceShare) return;
-        transform.GetWorldPose(out var position, out float rotation, out var scale);
+        var position = pose.Position;
+        float rotation = pose.Rotation;
+        var scale = pose.Scale;
         var size = sprite.WorldSize * Vector2.Abs(scale);
         if (!view.Overlaps(position, size.Length())) return;
 

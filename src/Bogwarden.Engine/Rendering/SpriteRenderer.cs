@@ -11,17 +11,13 @@ namespace Bogwarden.Engine.Rendering;
 /// (<see cref="Sprite.IsShadow"/>) and drop shadows while the quality draws no shadows, and scattered detail whose
 /// <see cref="DetailRank"/> the quality's <see cref="RenderQuality.AmbienceShare"/> does not reach.
 /// <para>
-/// While registered, the properties live in the render system's sprite table, which draws the sprite from there
-/// (see <see cref="RenderSystem"/>); reading and writing them is the same either way.
+/// The properties are its <see cref="SpriteLook"/>, which its render system keeps and draws from while the
+/// renderer is registered (see <see cref="LookRenderer{TLook}"/>).
 /// </para>
 /// </summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer : LookRenderer<SpriteLook>
 {
-    private SpriteLook _look = SpriteLook.Default;
-    private RenderSystem? _lookSystem;
-
-    // The look in force: the table's row while registered, this renderer's own copy otherwise.
-    private ref SpriteLook Look => ref RenderSlot >= 0 ? ref _lookSystem!.SpriteLookAt(RenderSlot) : ref _look;
+    public SpriteRenderer() : base(SpriteLook.Default) { }
 
     public override int SortingOrder { get => Look.SortingOrder; set => Look.SortingOrder = value; }
 
@@ -83,16 +79,4 @@ public sealed class SpriteRenderer : Renderer
             return sprite.WorldSize * Vector2.Abs(Transform.LossyScale);
         }
     }
-
-    public override void Emit(DrawList list) => Look.Emit(list, Transform, DrawnView, Quality);
-
-    /// <summary>Hands this renderer's look to <paramref name="system"/>, which keeps it until <see cref="KeepLook"/>.</summary>
-    internal ref readonly SpriteLook TakeLook(RenderSystem system)
-    {
-        _lookSystem = system;
-        return ref _look;
-    }
-
-    /// <summary>Takes the look back as the renderer leaves its system.</summary>
-    internal void KeepLook(in SpriteLook look) => _look = look;
 }
