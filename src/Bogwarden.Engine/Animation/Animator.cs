@@ -1,3 +1,4 @@
+using Bogwarden.Engine.Graphics;
 using Bogwarden.Engine.Rendering;
 
 namespace Bogwarden.Engine.Animation;
@@ -15,6 +16,10 @@ namespace Bogwarden.Engine.Animation;
 /// starts from 0. Nothing advances while the frame's time is 0 (paused, unless <see cref="UnscaledTime"/>).
 /// </para>
 /// Disabling the animator freezes it; its state and parameters are kept.
+/// <para>
+/// A sprite clip gives the renderer its frame on entering a state and whenever the frame changes, so a sprite
+/// other code puts on the renderer meanwhile shows until the clip's next frame or state.
+/// </para>
 /// </summary>
 [ExecutionOrder(500)]
 public sealed class Animator : Behaviour
@@ -79,6 +84,12 @@ public sealed class Animator : Behaviour
             return _spriteRenderer;
         }
     }
+
+    /// <summary>
+    /// The flip-book frame a sprite clip last gave <see cref="SpriteRenderer"/> in the current state; null from
+    /// each entry into a state until a clip gives one, so entering always poses the renderer.
+    /// </summary>
+    internal Sprite? ShownFrame;
 
     /// <summary>
     /// Jumps to a state (restarting it if it is the current one) at <paramref name="normalizedTime"/> of its length
@@ -182,6 +193,7 @@ public sealed class Animator : Behaviour
     {
         _state = state;
         _entries++;
+        ShownFrame = null;
         _includeStart = true;
         float length = state.Length;
         if (state.Loop && length > 0f)

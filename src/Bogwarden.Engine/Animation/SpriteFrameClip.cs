@@ -5,6 +5,9 @@ namespace Bogwarden.Engine.Animation;
 /// <summary>
 /// Flip-book animation: shows frame ⌊time × <see cref="FrameRate"/>⌋ on the <see cref="Rendering.SpriteRenderer"/>
 /// of the animator's object, each frame for 1 / <see cref="FrameRate"/> seconds; the last frame holds at the end.
+/// A frame is given to the renderer when the animator enters the state and then each time it changes, not again
+/// every update while it shows (see <see cref="Animator.ShownFrame"/>), so a crowd's animators leave their
+/// renderers alone between frame changes.
 /// </summary>
 public sealed class SpriteFrameClip : AnimationClip
 {
@@ -45,7 +48,12 @@ public sealed class SpriteFrameClip : AnimationClip
     public override void Apply(Animator animator, float time)
     {
         int frame = FrameAt(time);
+        if (frame < 0) return;
+        var sprite = _frames[frame];
+        if (ReferenceEquals(animator.ShownFrame, sprite)) return;
         var renderer = animator.SpriteRenderer;
-        if (frame >= 0 && renderer != null) renderer.Sprite = _frames[frame];
+        if (renderer == null) return;
+        renderer.Sprite = sprite;
+        animator.ShownFrame = sprite;
     }
 }

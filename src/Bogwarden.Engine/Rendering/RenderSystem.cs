@@ -7,6 +7,12 @@ namespace Bogwarden.Engine.Rendering;
 /// sources such as canvases (registered by hand), and the enabled cameras. The host calls <see cref="Render"/>
 /// once per drawn frame after the world's step and draws the list it gets back through <see cref="View"/>.
 /// Sources emit in registration order, so equal sort keys draw in the order things were enabled.
+/// <para>
+/// Look renderers (<see cref="LookRenderer{TLook}"/>: sprites, floating text) keep their looks in the system's
+/// tables while registered, and the system draws them from there in their turn, without calling the renderers:
+/// a crowd costs the tables' rows, walked in order, and its transforms, whose poses are all read before the first
+/// source emits (see <see cref="LookSlots"/>).
+/// </para>
 /// </summary>
 public sealed class RenderSystem
 {
@@ -17,6 +23,8 @@ public sealed class RenderSystem
     // Renderers keep their own slot; other sources (canvases, a handful) are looked up here.
     private readonly Dictionary<IDrawSource, int> _otherSlots = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> _cameras = new();
+    private readonly LookSlots _lookSlots = new();
+    private readonly Dictionary<Type, LookTable> _tables = new();
     private int _holes;
 
     internal RenderSystem() => View = new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, DefaultScreenSize);
@@ -47,6 +55,8 @@ public sealed class RenderSystem
         {
             if (renderer.RenderSlot >= 0) return;
             renderer.RenderSlot = _sources.Count;
+            var table = renderer.JoinTable(this, renderer.RenderSlot);
+            if (table != null) _lookSlots.Add(renderer.RenderSlot, table, renderer.Transform);
         }
         else if (!_otherSlots.TryAdd(source, _sources.Count)) return;
         _sources.Add(source);
@@ -60,6 +70,11 @@ public sealed class RenderSystem
         {
             slot = renderer.RenderSlot;
             if (slot < 0) return;
+            if (_lookSlots.TableAt(slot) != null)
+            {
+                renderer.LeaveTable(slot);
+                _lookSlots.Remove(slot);
+            }
             renderer.RenderSlot = -1;
         }
         else if (source == null || !_otherSlots.Remove(source, out slot)) return;
@@ -82,15 +97,21 @@ public sealed class RenderSystem
         var camera = MainCamera;
         View = camera != null ? camera.GetView(ScreenSize) : new CameraView(Vector2.Zero, Camera.DefaultOrthographicSize, ScreenSize);
         int count = _sources.Count;
+        var view = View;
+        _lookSlots.ReadPoses(count);
         _rendering = true;
         try
         {
             for (int i = 0; i < count; i++)
             {
-                var source = _sources[i];
-                if (source == null) continue;
-                try { source.Emit(list); }
-                catch (Exception e) { Log.Error($"Drawing {source} failed: {e}", source); }
+                // A look renderer is drawn from its table; the renderer is only looked up if drawing it fails.
+                try
+                {
+                    var table = _lookSlots.TableAt(i);
+                    if (table != null) table.Emit(i, list, _lookSlots.PoseAt(i), view, Quality);
+                    else _sources[i]?.Emit(list);
+                }
+                catch (Exception e) { Log.Error($"Drawing {_sources[i]} failed: {e}", _sources[i]); }
             }
         }
         finally { _rendering = false; }
@@ -103,6 +124,15 @@ public sealed class RenderSystem
     }
 
     internal void RemoveCamera(Camera camera) => _cameras.Remove(camera);
+
+    /// <summary>This system's table of <typeparamref name="TLook"/> looks, made on first use.</summary>
+    internal LookTable<TLook> TableOf<TLook>() where TLook : struct, IDrawLook
+    {
+        if (_tables.TryGetValue(typeof(TLook), out var table)) return (LookTable<TLook>)table;
+        var made = new LookTable<TLook>();
+        _tables.Add(typeof(TLook), made);
+        return made;
+    }
 
     private bool _rendering;
 
@@ -121,7 +151,11 @@ public sealed class RenderSystem
             if (write != read)
             {
                 _sources[write] = source;
-                if (source is Renderer renderer) renderer.RenderSlot = write;
+                if (source is Renderer renderer)
+                {
+                    _lookSlots.Move(read, write);
+                    renderer.RenderSlot = write;
+                }
                 else _otherSlots[source] = write;
             }
             write++;

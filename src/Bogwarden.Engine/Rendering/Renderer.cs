@@ -9,7 +9,7 @@ namespace Bogwarden.Engine.Rendering;
 public abstract class Renderer : Behaviour, IDrawSource
 {
     /// <summary>Primary draw order: lower draws under higher. Within one order, lower world y draws on top.</summary>
-    public int SortingOrder { get; set; }
+    public virtual int SortingOrder { get; set; }
 
     private RenderSystem? _system;
 
@@ -18,6 +18,15 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     /// <summary>Appends this renderer's commands for the frame being drawn.</summary>
     public abstract void Emit(DrawList list);
+
+    /// <summary>
+    /// Called as the renderer takes <paramref name="slot"/> in <paramref name="system"/>: a renderer drawn from a
+    /// look table hands its look over and returns the table; others return null and are asked to emit.
+    /// </summary>
+    internal virtual LookTable? JoinTable(RenderSystem system, int slot) => null;
+
+    /// <summary>Called as a renderer that joined a look table leaves <paramref name="slot"/>: it takes its look back.</summary>
+    internal virtual void LeaveTable(int slot) { }
 
     /// <summary>Appends one world line segment at this renderer's sorting order.</summary>
     private protected void AddSegment(DrawList list, Vector2 from, Vector2 to, float sortY, float width, Color color) => list.Add(new DrawCommand

@@ -91,7 +91,7 @@ public static class CharactersScene
         var text = label.AddComponent<WorldText>();
         text.Content = name;
         text.Color = s_nameColor;
-        text.worldFontSize = MathF.Min(NAME_FONT_SIZE, NAME_FONT_SIZE * NAME_MAX_WIDTH / WidthOf(name, NAME_FONT_SIZE, text.bold));
+        text.WorldFontSize = MathF.Min(NAME_FONT_SIZE, NAME_FONT_SIZE * NAME_MAX_WIDTH / WidthOf(name, NAME_FONT_SIZE, text.Bold));
 
         BuildStartWeapon(a_app, a_character, slot);
     }
@@ -111,8 +111,8 @@ public static class CharactersScene
         var text = label.AddComponent<WorldText>();
         text.Content = ShowcaseStage.WeaponName(a_app.Localization, type);
         text.Color = s_weaponColor;
-        text.worldFontSize = WEAPON_NAME_FONT_SIZE;
-        label.Transform.LocalPosition = new Vector2(WEAPON_NAME_START_X + WidthOf(text.Content, WEAPON_NAME_FONT_SIZE, text.bold) * 0.5f, WEAPON_OFFSET_Y);
+        text.WorldFontSize = WEAPON_NAME_FONT_SIZE;
+        label.Transform.LocalPosition = new Vector2(WEAPON_NAME_START_X + WidthOf(text.Content, WEAPON_NAME_FONT_SIZE, text.Bold) * 0.5f, WEAPON_OFFSET_Y);
     }
 
     /// <summary>The width of <paramref name="a_text"/> at <paramref name="a_size"/> world units, measured as world text draws it.</summary>

@@ -55,6 +55,28 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void SpriteClipGivesItsFrameOnEntryAndOnEachChangeOnly()
+    {
+        var frames = Frames(2);
+        var other = Frames(1)[0];
+        var c = new AnimatorController("hero");
+        c.AddState("walk", new SpriteFrameClip("walk", frames, 2f)); // a frame lasts five 0.1 s steps
+        _animator.Controller = c;
+        _host.Step();
+        Assert.Same(frames[0], _renderer.Sprite);
+
+        _renderer.Sprite = other;
+        _host.Step();
+        Assert.Same(other, _renderer.Sprite);
+        _host.Step(4);
+        Assert.Same(frames[1], _renderer.Sprite);
+
+        _renderer.Sprite = other;
+        _animator.Play("walk", 0.5f); // entering poses even on the frame shown last
+        Assert.Same(frames[1], _renderer.Sprite);
+    }
+
+    [Fact]
     public void PlayFromNormalisedTimePosesAtOnceAndSkipsEarlierEvents()
     {
         var frames = Frames(4);

@@ -65,6 +65,33 @@ public class RenderingTests
     }
 
     [Fact]
+    public void SpriteLooksFollowTheirRenderersThroughDisablingAndTheListClosingItsHoles()
+    {
+        var first = AddSprite("first", new Vector2(1, 0));
+        var line = new GameObject(_host.World, "line").AddComponent<LineRenderer>();
+        line.Points.AddRange([new Vector2(0, 0), new Vector2(0, 1)]);
+        var others = Enumerable.Range(2, 16).Select(i => AddSprite($"s{i}", new Vector2(i * 0.25f, 0))).ToList();
+
+        first.Enabled = false;
+        first.SortingOrder = 5;
+        first.Color = new Color(1, 0, 0, 1);
+        foreach (var other in others.Take(8)) other.Enabled = false;
+        // Enough holes that the next frame closes them, moving the line and the sprites after it down.
+        Assert.Equal(9, DrawnNames().Length);
+        first.Enabled = true;
+        others[^1].FlipX = true;
+
+        string[] drawn = DrawnNames();
+        Assert.Equal(["Line", .. others.Skip(8).Select(o => $"{o.Transform.Position.X}"), "1"], drawn);
+        var commands = _list.ToArray();
+        Assert.Equal(new Color(1, 0, 0, 1), commands[^1].Color);
+        Assert.Equal(5, commands[^1].SortOrder);
+        Assert.True(commands[^2].FlipX);
+        Assert.Equal(5, first.SortingOrder);
+        Assert.True(others[^1].FlipX);
+    }
+
+    [Fact]
     public void SpriteCommandCarriesScaleFlipRotationAndMaterial()
     {
         var r = AddSprite("s", new Vector2(0, 0));

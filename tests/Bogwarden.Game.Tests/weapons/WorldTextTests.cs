@@ -23,7 +23,7 @@ public class WorldTextTests
         var topLeft = new Vector2(960f + 2f * PIXELS_PER_UNIT - fontSize * 0.5f, 540f - 2f * PIXELS_PER_UNIT - fontSize * 0.6f);
         var shadow = list[0];
         var number = list[1];
-        AssertRun(shadow, topLeft + new Vector2(0.07f * fontSize), fontSize, text.shadowColor.WithAlpha(0.85f * 0.5f));
+        AssertRun(shadow, topLeft + new Vector2(0.07f * fontSize), fontSize, text.ShadowColor.WithAlpha(0.85f * 0.5f));
         AssertRun(number, topLeft, fontSize, text.Color);
     }
 
@@ -41,7 +41,7 @@ public class WorldTextTests
         Assert.Equal(0, list.Count);
 
         text.Color = Color.White;
-        text.shadowColor = text.shadowColor.WithAlpha(0f);
+        text.ShadowColor = text.ShadowColor.WithAlpha(0f);
         world.Rendering.Render(list);
         Assert.Equal(1, list.Count);
         Assert.Equal(Color.White, list[0].Color);
