@@ -320,28 +320,20 @@ public sealed class BroadPhaseGrid
         int before = results.Count;
         if (!box.IsFinite) return 0;
         if (++_stamp == int.MaxValue) { Array.Clear(_stamps); _stamp = 1; }
-        if (_columns > 0)
+        if (CellsOf(in box, out int x0, out int x1, out int y0, out int y1))
         {
-            float inv = 1f / _builtCellSize;
-            float fx0 = (box.Min.X - _originX) * inv, fx1 = (box.Max.X - _originX) * inv;
-            float fy0 = (box.Min.Y - _originY) * inv, fy1 = (box.Max.Y - _originY) * inv;
-            if (fx1 >= 0 && fy1 >= 0 && fx0 < _columns && fy0 < _rows)
-            {
-                int x0 = Clamp((int)fx0, _columns), x1 = Clamp((int)fx1, _columns);
-                int y0 = Clamp((int)fy0, _rows), y1 = Clamp((int)fy1, _rows);
-                for (int y = y0; y <= y1; y++)
-                    for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int c = y * _columns + x;
+                    for (int k = _cellStart[c]; k < _cellStart[c + 1]; k++)
                     {
-                        int c = y * _columns + x;
-                        for (int k = _cellStart[c]; k < _cellStart[c + 1]; k++)
-                        {
-                            int i = _cellItems[k];
-                            if (_stamps[i] == _stamp || !_boxes[i].Overlaps(in box)) continue;
-                            _stamps[i] = _stamp;
-                            results.Add(i);
-                        }
+                        int i = _cellItems[k];
+                        if (_stamps[i] == _stamp || !_boxes[i].Overlaps(in box)) continue;
+                        _stamps[i] = _stamp;
+                        results.Add(i);
                     }
-            }
+                }
         }
         for (int n = 0; n < _bigCount; n++)
             // An item moved out of its cells may still have been met there.
@@ -360,32 +352,24 @@ public sealed class BroadPhaseGrid
         int found = 0;
         if (!box.IsFinite || _count == 0) return default;
         int wants = partners & mask, offers = kind & mask;
-        if (_columns > 0)
+        if (CellsOf(in box, out int x0, out int x1, out int y0, out int y1))
         {
-            float inv = 1f / _builtCellSize;
-            float fx0 = (box.Min.X - _originX) * inv, fx1 = (box.Max.X - _originX) * inv;
-            float fy0 = (box.Min.Y - _originY) * inv, fy1 = (box.Max.Y - _originY) * inv;
-            if (fx1 >= 0 && fy1 >= 0 && fx0 < _columns && fy0 < _rows)
-            {
-                int x0 = Clamp((int)fx0, _columns), x1 = Clamp((int)fx1, _columns);
-                int y0 = Clamp((int)fy0, _rows), y1 = Clamp((int)fy1, _rows);
-                for (int y = y0; y <= y1; y++)
-                    for (int x = x0; x <= x1; x++)
+            for (int y = y0; y <= y1; y++)
+                for (int x = x0; x <= x1; x++)
+                {
+                    int c = y * _columns + x;
+                    if (((wants & _cellKinds[c]) | (_cellPartners[c] & offers)) == 0) continue;
+                    // An item sharing several cells with the box is taken in the one holding the lower corner
+                    // of their intersection, as a pair sharing several cells is.
+                    int need = (x == x0 ? StartsColumn : 0) | (y == y0 ? StartsRow : 0);
+                    for (int e = _cellStart[c], end = _cellStart[c + 1]; e < end; e++)
                     {
-                        int c = y * _columns + x;
-                        if (((wants & _cellKinds[c]) | (_cellPartners[c] & offers)) == 0) continue;
-                        // An item sharing several cells with the box is taken in the one holding the lower corner
-                        // of their intersection, as a pair sharing several cells is.
-                        int need = (x == x0 ? StartsColumn : 0) | (y == y0 ? StartsRow : 0);
-                        for (int e = _cellStart[c], end = _cellStart[c + 1]; e < end; e++)
-                        {
-                            if (((wants & _entryKinds[e]) | (_entryPartners[e] & offers)) == 0) continue;
-                            if ((need | _entryStarts[e]) != StartsBoth) continue;
-                            if (box.Min.X > _entryMaxX[e] || _entryMinX[e] > box.Max.X || box.Min.Y > _entryMaxY[e] || _entryMinY[e] > box.Max.Y) continue;
-                            _probed[found++] = _cellItems[e];
-                        }
+                        if (((wants & _entryKinds[e]) | (_entryPartners[e] & offers)) == 0) continue;
+                        if ((need | _entryStarts[e]) != StartsBoth) continue;
+                        if (box.Min.X > _entryMaxX[e] || _entryMinX[e] > box.Max.X || box.Min.Y > _entryMaxY[e] || _entryMinY[e] > box.Max.Y) continue;
+                        _probed[found++] = _cellItems[e];
                     }
-            }
+                }
         }
         for (int n = 0; n < _bigCount; n++)
         {
@@ -445,6 +429,22 @@ public sealed class BroadPhaseGrid
             }
         }
         _pairCount = count;
+    }
+
+    /// <summary>The cells a finite <paramref name="box"/> covers, clamped to the grid; false when it misses the grid.</summary>
+    private bool CellsOf(in Aabb box, out int x0, out int x1, out int y0, out int y1)
+    {
+        x0 = x1 = y0 = y1 = 0;
+        if (_columns == 0) return false;
+        float inv = 1f / _builtCellSize;
+        float fx0 = (box.Min.X - _originX) * inv, fx1 = (box.Max.X - _originX) * inv;
+        float fy0 = (box.Min.Y - _originY) * inv, fy1 = (box.Max.Y - _originY) * inv;
+        if (!(fx1 >= 0 && fy1 >= 0 && fx0 < _columns && fy0 < _rows)) return false;
+        x0 = Clamp((int)fx0, _columns);
+        x1 = Clamp((int)fx1, _columns);
+        y0 = Clamp((int)fy0, _rows);
+        y1 = Clamp((int)fy1, _rows);
+        return true;
     }
 
     private void ChooseCells(float minX, float minY, float maxX, float maxY, int small)
