@@ -16,7 +16,7 @@ public class GroundLayerTests
     private static readonly uint s_gap = new XnaColor(10, 20, 30, 255).PackedValue;
 
     [Fact]
-    public void TheGroundIsTakenInListOrderAndPaintedAgainOnlyWhenItOrItsGapColourChangesWithoutAllocating()
+    public void TheGroundIsPaintedInListOrderWithTheClearColourInItsGapsAndOnlyAgainWhenItChangesWithoutAllocating()
     {
         var list = Field(Tile(s_water, 0, 0));
         var ground = new GroundLayer();
@@ -26,10 +26,10 @@ public class GroundLayerTests
         Assert.Equal(36, ground.Count);
         Assert.Equal(2f, ground.Density);
         Assert.Equal(new PixelRect(0, -8, 18, 8), ground.Area);
-        Assert.Equal(36, ground.Pieces.Length);
-        Assert.Equal(new GroundPiece(s_sheet, new PixelRect(0, 0, 2, 2), 2, -2), ground.Pieces[1]);
-        Assert.Equal(new GroundPiece(s_sheet, new PixelRect(2, 0, 2, 2), 0, -2), ground.Pieces[^1]); // the water, over the grass
-        Assert.DoesNotContain(new GroundPiece(s_sheet, new PixelRect(0, 0, 2, 2), 6, -4), ground.Pieces.ToArray()); // the gap
+        Assert.Equal(new XnaColor(0x11, 0x22, 0x33, 0xFF).PackedValue, Texel(ground, 2, -8));
+        Assert.Equal(s_gap, Texel(ground, 6, -4));
+        Assert.Equal(s_gap, Texel(ground, 7, -3));
+        Assert.Equal(new XnaColor(0x44, 0x55, 0x66, 0xFF).PackedValue, Texel(ground, 1, -1)); // the water over the grass
 
         var runs = Replacing(list);
         long before = GC.GetAllocatedBytesForCurrentThread();
@@ -38,7 +38,7 @@ public class GroundLayerTests
         Assert.True(ground.Scan(list, 1, Replacing(list), new XnaColor(0, 0, 0, 255).PackedValue));
         list = Field(Tile(s_water, 1, 0));
         Assert.True(ground.Scan(list, 1, Replacing(list), new XnaColor(0, 0, 0, 255).PackedValue));
-        Assert.Equal(new GroundPiece(s_sheet, new PixelRect(2, 0, 2, 2), 2, -2), ground.Pieces[^1]);
+        Assert.Equal(new XnaColor(0x44, 0x55, 0x66, 0xFF).PackedValue, Texel(ground, 2, -1));
     }
 
     public static TheoryData<string, DrawCommand> PiecesThatEndTheGround => new()
@@ -130,5 +130,12 @@ public class GroundLayerTests
         var runs = new int[list.Count];
         for (int i = 0; i < list.Count; i++) runs[i] = list[i].Kind == DrawKind.Sprite && list[i].Color.A >= 1f ? 1 : 0;
         return runs;
+    }
+
+    private static uint Texel(GroundLayer ground, int x, int y)
+    {
+        var area = ground.Area;
+        var pixels = ground.Pixels;
+        return pixels.Array![pixels.Offset + (y - area.Y) * area.Width + x - area.X];
     }
 }

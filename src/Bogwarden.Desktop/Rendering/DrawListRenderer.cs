@@ -25,9 +25,6 @@ public sealed class DrawListRenderer : IDisposable
     // Fewer replacing sprites in a row than this are blended with the batch around them: a restart costs more.
     private const int MIN_REPLACING_RUN = 8;
 
-    // More than the frames the rasterizer may have in hand.
-    private const int GROUND_TEXTURES = 3;
-
     private static readonly RasterizerState s_open = new() { Name = "Bogwarden.Open", CullMode = CullMode.None };
     private static readonly RasterizerState s_clipped = new() { Name = "Bogwarden.Clipped", CullMode = CullMode.None, ScissorTestEnable = true };
 
@@ -40,11 +37,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly CoveringTints m_tints = new();
     private readonly OpaqueRegions m_opaque = new();
     private readonly GroundLayer m_ground = new();
-    // The ground's image is painted on the device into each of these in turn, so a new one never waits for frames
-    // still drawing the last (an upload from memory would make the device finish everything first).
-    private readonly RenderTarget2D?[] m_groundTargets = new RenderTarget2D?[GROUND_TEXTURES];
-    private readonly RenderTargetBinding[] m_bound = new RenderTargetBinding[1];
-    private int m_groundSlot;
+    private Texture2D? m_groundTexture;
     private int[] m_runs = [];
 
     private bool m_begun;
@@ -111,7 +104,7 @@ public sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var target in m_groundTargets) target?.Dispose();
+        m_groundTexture?.Dispose();
         m_textures.Dispose();
         m_pixel.Dispose();
         m_batch.Dispose();
@@ -139,52 +132,35 @@ public sealed class DrawListRenderer : IDisposable
         }
     }
 
-    // The ground starts at the first command that draws anything. Painting its image comes before anything of the
-    // frame is drawn, so the target given back afterwards has nothing to lose.
+    // The ground starts at the first command that draws anything; its image goes to the device when repainted.
     private void FindGround(DrawList list, EngineColor background)
     {
         int start = 0;
         while (start < list.Count && (m_tints.IsLayer(start) || list[start].Color.A <= 0f)) start++;
-        var gap = new XnaColor(background.R, background.G, background.B, 1f);
-        if (!m_ground.Scan(list, start, m_runs.AsSpan(0, list.Count), gap.PackedValue)) return;
+        uint gap = new XnaColor(background.R, background.G, background.B, 1f).PackedValue;
+        if (!m_ground.Scan(list, start, m_runs.AsSpan(0, list.Count), gap)) return;
         var area = m_ground.Area;
-        m_groundSlot = (m_groundSlot + 1) % GROUND_TEXTURES;
-        var target = m_groundTargets[m_groundSlot];
-        if (target == null || target.Width < area.Width || target.Height < area.Height)
+        if (m_groundTexture == null || m_groundTexture.Width < area.Width || m_groundTexture.Height < area.Height)
         {
-            int width = Math.Max(area.Width, target?.Width ?? 0);
-            int height = Math.Max(area.Height, target?.Height ?? 0);
-            target?.Dispose();
-            target = m_groundTargets[m_groundSlot] = new RenderTarget2D(m_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+            int width = Math.Max(area.Width, m_groundTexture?.Width ?? 0);
+            int height = Math.Max(area.Height, m_groundTexture?.Height ?? 0);
+            m_groundTexture?.Dispose();
+            m_groundTexture = new Texture2D(m_device, width, height, false, SurfaceFormat.Color);
         }
-        bool bound = m_device.RenderTargetCount == 1;
-        if (bound) m_device.GetRenderTargets(m_bound);
-        m_device.SetRenderTarget(target);
-        m_device.Clear(gap);
-        m_batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, s_open);
-        foreach (var piece in m_ground.Pieces)
-        {
-            var texture = m_textures.Get(piece.Image);
-            if (texture == null) continue;
-            var source = piece.Source;
-            m_batch.Draw(texture, new XnaVector2(piece.X - area.X, piece.Y - area.Y), new Rectangle(source.X, source.Y, source.Width, source.Height), XnaColor.White);
-        }
-        m_batch.End();
-        if (bound) m_device.SetRenderTargets(m_bound);
-        else m_device.SetRenderTarget(null);
+        var pixels = m_ground.Pixels;
+        m_groundTexture.SetData(0, new Rectangle(0, 0, area.Width, area.Height), pixels.Array!, pixels.Offset, pixels.Count);
     }
 
     // The ground's image in place of its pieces, replacing the target as they would have.
     private void DrawGround(in DrawCommand first)
     {
-        var texture = m_groundTargets[m_groundSlot];
-        if (texture == null || !Prepare(first, MIN_REPLACING_RUN)) return;
+        if (m_groundTexture == null || !Prepare(first, MIN_REPLACING_RUN)) return;
         m_tint = m_tints.Current;
         var area = m_ground.Area;
         float density = m_ground.Density;
         var corner = m_mapping.ToPixels(new Vector2(area.X / density, -area.Y / density), DrawSpace.World);
         float scale = m_mapping.PixelsPerUnit(DrawSpace.World) / density;
-        m_batch.Draw(texture, ToXna(corner), new Rectangle(0, 0, area.Width, area.Height), Shade(EngineColor.White, 1f), 0f,
+        m_batch.Draw(m_groundTexture, ToXna(corner), new Rectangle(0, 0, area.Width, area.Height), Shade(EngineColor.White, 1f), 0f,
             XnaVector2.Zero, new XnaVector2(scale, scale), SpriteEffects.None, 0f);
     }
 

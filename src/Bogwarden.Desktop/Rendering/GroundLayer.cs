@@ -7,10 +7,10 @@ namespace Bogwarden.Desktop.Rendering;
 /// The ground under a frame: the stretch of the sorted list that is drawn first and is made only of opaque,
 /// untinted, unturned, unflipped world sprites, each drawn at one source pixel to one texel on a shared texel grid
 /// (the terrain's tiles and its flat details). Such pieces cover what is under them, so their picture is the same
-/// whether each is drawn or all are painted, in list order, into one image of the texel grid (one source pixel to a
-/// texel, the clear colour in the gaps) and that is drawn once. The image needs painting again only when the
-/// pieces differ from those it holds (the camera brought in a new row of tiles, a tile changed) or the clear colour
-/// under its gaps changed. Nothing is allocated unless the ground grows past what the arrays hold.
+/// whether each is drawn or all are painted, in list order, into one image of the texel grid and that is drawn
+/// once. The image is painted again only when the pieces differ from those it holds (the camera brought in a new
+/// row of tiles, a tile changed) or the clear colour under its gaps changed. Nothing is allocated unless the
+/// ground grows past what the arrays hold.
 /// </summary>
 public sealed class GroundLayer
 {
@@ -23,8 +23,9 @@ public sealed class GroundLayer
     // A piece's top-left corner must sit this close to a whole texel.
     private const float GRID_TOLERANCE = 1e-3f;
 
-    private GroundPiece[] m_pieces = new GroundPiece[256];
-    private GroundPiece[] m_painted = new GroundPiece[256];
+    private Piece[] m_pieces = new Piece[256];
+    private Piece[] m_painted = new Piece[256];
+    private uint[] m_pixels = [];
     private int m_paintedCount = -1;
     private float m_paintedDensity;
     private uint m_paintedGap;
@@ -41,14 +42,14 @@ public sealed class GroundLayer
     /// <summary>The image's extent on the texel grid: x to the right, y down from world y = 0.</summary>
     public PixelRect Area { get; private set; }
 
-    /// <summary>The pieces the image is painted from, in the order they are painted, after a scan that asked for it.</summary>
-    public ReadOnlySpan<GroundPiece> Pieces => m_painted.AsSpan(0, Math.Max(m_paintedCount, 0));
+    /// <summary>The image's pixels, row-major over <see cref="Area"/>, packed as the device's colour bytes (red in the low byte).</summary>
+    public ArraySegment<uint> Pixels => new(m_pixels, 0, Area.Width * Area.Height);
 
     /// <summary>
     /// Finds the ground of <paramref name="list"/>, which may start at <paramref name="start"/> (the first command
     /// that draws anything); a command covers what is under it where <paramref name="replacingRuns"/> is positive
-    /// at its index. True when the image must be painted again from <see cref="Pieces"/>: the ground changed or
-    /// <paramref name="gap"/>, the colour packed as the device's bytes shown where no piece lies (the clear colour), did.
+    /// at its index. True when the image had to be painted again: the ground changed or <paramref name="gap"/>, the
+    /// texel shown where no piece lies (the clear colour), did.
     /// </summary>
     public bool Scan(DrawList list, int start, ReadOnlySpan<int> replacingRuns, uint gap)
     {
@@ -76,6 +77,7 @@ public sealed class GroundLayer
         if (area == Area && density == m_paintedDensity && gap == m_paintedGap && SameAsPainted(count)) return false;
 
         Area = area;
+        Paint(count, gap);
         (m_pieces, m_painted) = (m_painted, m_pieces);
         m_paintedCount = count;
         m_paintedDensity = density;
@@ -84,7 +86,7 @@ public sealed class GroundLayer
     }
 
     // A sprite drawn one source pixel to a texel of the grid the pieces before it set.
-    private static bool TryPiece(in DrawCommand command, ref float density, out GroundPiece piece)
+    private static bool TryPiece(in DrawCommand command, ref float density, out Piece piece)
     {
         piece = default;
         if (command.Space != DrawSpace.World || command.Rotation != 0f || command.FlipX || command.FlipY || command.Clip.HasValue
@@ -100,7 +102,7 @@ public sealed class GroundLayer
         float left = (command.Position.X - command.Pivot.X * command.Size.X) * density;
         float top = -(command.Position.Y + command.Pivot.Y * command.Size.Y) * density;
         if (!OnGrid(left, out int x) || !OnGrid(top, out int y)) return false;
-        piece = new GroundPiece(sprite.Image, source, x, y);
+        piece = new Piece(sprite.Image, source, x, y);
         return true;
     }
 
@@ -119,5 +121,38 @@ public sealed class GroundLayer
             if (!m_pieces[i].Equals(m_painted[i])) return false;
         }
         return true;
+    }
+
+    private void Paint(int count, uint gap)
+    {
+        var area = Area;
+        int length = area.Width * area.Height;
+        if (m_pixels.Length < length) m_pixels = new uint[Math.Max(length, m_pixels.Length * 2)];
+        var pixels = m_pixels.AsSpan(0, length);
+        pixels.Fill(gap);
+        for (int i = 0; i < count; i++)
+        {
+            var piece = m_pieces[i];
+            var image = piece.Image.Pixels;
+            int width = piece.Image.Width;
+            var source = piece.Source;
+            for (int row = 0; row < source.Height; row++)
+            {
+                var from = image.Slice((source.Y + row) * width + source.X, source.Width);
+                var to = pixels.Slice((piece.Y - area.Y + row) * area.Width + piece.X - area.X, source.Width);
+                for (int k = 0; k < from.Length; k++) to[k] = Swap(from[k]);
+            }
+        }
+    }
+
+    // The image's red-high packing as the device's byte order (red first in memory, so in the low byte).
+    private static uint Swap(uint rgba) => System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(rgba);
+
+    private readonly record struct Piece(Image Image, PixelRect Source, int X, int Y)
+    {
+        public bool Equals(Piece other) =>
+            ReferenceEquals(Image, other.Image) && Source == other.Source && X == other.X && Y == other.Y;
+
+        public override int GetHashCode() => HashCode.Combine(Source, X, Y);
     }
 }
