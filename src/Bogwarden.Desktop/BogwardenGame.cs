@@ -9,7 +9,8 @@ namespace Bogwarden.Desktop;
 /// <summary>
 /// The MonoGame window. It owns the device, builds the world through the factory once the device exists, and then
 /// only steps and draws it, at the frame rate the world asks for. In screenshot mode it renders into an off-screen
-/// target at a fixed step and exits after writing the PNG.
+/// target at a fixed step and exits after writing the PNG; the back buffer, which shows nothing then, is kept
+/// rather than cleared on every frame.
 /// </summary>
 public sealed class BogwardenGame : Game
 {
@@ -42,6 +43,11 @@ public sealed class BogwardenGame : Game
             // A screenshot should not wait for the monitor; a played game should not tear.
             SynchronizeWithVerticalRetrace = !screenshot,
         };
+        // Off screen nothing is drawn into the back buffer, so it is not cleared each time the picture's target is
+        // let go: with that clear (a pass over the whole window) the software rasterizer was kept waiting on every
+        // frame, and a screenshot run drew a quarter to a third as many frames a second.
+        if (screenshot)
+            m_graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = TITLE;

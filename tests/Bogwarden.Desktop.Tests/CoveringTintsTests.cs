@@ -20,6 +20,8 @@ public class CoveringTintsTests
         tints.Scan(list, s_mapping, 1280, 720);
 
         Assert.Equal(2, tints.Count);
+        Assert.True(tints.IsLayer(1) && tints.IsLayer(3));
+        Assert.False(tints.IsLayer(0) || tints.IsLayer(2) || tints.IsLayer(4));
         AssertColor(s_gold * s_night, tints.Current);
         Assert.False(tints.Folds(0));
         Assert.True(tints.Folds(1));

@@ -39,6 +39,9 @@ public sealed class CoveringTints
         Current = ProductFrom(0);
     }
 
+    /// <summary>True when the command at <paramref name="index"/> of the last scanned list is a folded layer.</summary>
+    public bool IsLayer(int index) => Array.IndexOf(m_layers, index, 0, m_count) >= 0;
+
     /// <summary>
     /// Steps past the command at <paramref name="index"/> (called for every index in order): true when it is a
     /// folded layer, which is then not drawn.

@@ -16,8 +16,9 @@ namespace Bogwarden.Desktop.Rendering;
 /// when the blend mode, the clip rectangle or opaqueness changes. Pixel art is sampled point-wise. Two things spare
 /// the rasterizer whole-window passes without changing a pixel it shows: window-wide multiply layers are folded
 /// into the colours under them (<see cref="CoveringTints"/>), and sprites with no see-through pixel drawn at full
-/// alpha replace the target instead of blending with it (<see cref="OpaqueRegions"/>). Nothing is allocated per
-/// command: textures are cached, text is drawn glyph by glyph from the string it came in.
+/// alpha replace the target instead of blending with it (<see cref="OpaqueRegions"/>). The opaque ground drawn
+/// first is drawn as one image painted from its tiles (<see cref="GroundLayer"/>), not as hundreds of sprites. Nothing
+/// is allocated per command: textures are cached, text is drawn glyph by glyph from the string it came in.
 /// </summary>
 public sealed class DrawListRenderer : IDisposable
 {
@@ -35,6 +36,8 @@ public sealed class DrawListRenderer : IDisposable
     private readonly FontStashMetrics m_metrics;
     private readonly CoveringTints m_tints = new();
     private readonly OpaqueRegions m_opaque = new();
+    private readonly GroundLayer m_ground = new();
+    private Texture2D? m_groundTexture;
     private int[] m_runs = [];
 
     private bool m_begun;
@@ -70,13 +73,21 @@ public sealed class DrawListRenderer : IDisposable
         m_height = height;
         m_tints.Scan(list, m_mapping, width, height);
         MeasureReplacingRuns(list);
+        FindGround(list, background);
+        int groundEnd = m_ground.Start + m_ground.Count;
         var clear = background * m_tints.Current;
         m_device.Clear(new XnaColor(clear.R, clear.G, clear.B, 1f));
         int index = -1;
         foreach (ref readonly var command in list)
         {
             index++;
-            if (m_tints.Folds(index) || command.Color.A <= 0f || !Prepare(command, m_runs[index])) continue;
+            if (m_tints.Folds(index)) continue;
+            if (index >= m_ground.Start && index < groundEnd)
+            {
+                if (index == m_ground.Start) DrawGround(command);
+                continue;
+            }
+            if (command.Color.A <= 0f || !Prepare(command, m_runs[index])) continue;
             // A multiply draw scales what is under it, which already carries the tint.
             m_tint = command.Blend == BlendMode.Multiply ? EngineColor.White : m_tints.Current;
             switch (command.Kind)
@@ -93,6 +104,7 @@ public sealed class DrawListRenderer : IDisposable
 
     public void Dispose()
     {
+        m_groundTexture?.Dispose();
         m_textures.Dispose();
         m_pixel.Dispose();
         m_batch.Dispose();
@@ -118,6 +130,38 @@ public sealed class DrawListRenderer : IDisposable
             run = Replaces(list[i]) ? run + 1 : 0;
             m_runs[i] = run;
         }
+    }
+
+    // The ground starts at the first command that draws anything; its image goes to the device when repainted.
+    private void FindGround(DrawList list, EngineColor background)
+    {
+        int start = 0;
+        while (start < list.Count && (m_tints.IsLayer(start) || list[start].Color.A <= 0f)) start++;
+        uint gap = new XnaColor(background.R, background.G, background.B, 1f).PackedValue;
+        if (!m_ground.Scan(list, start, m_runs.AsSpan(0, list.Count), gap)) return;
+        var area = m_ground.Area;
+        if (m_groundTexture == null || m_groundTexture.Width < area.Width || m_groundTexture.Height < area.Height)
+        {
+            int width = Math.Max(area.Width, m_groundTexture?.Width ?? 0);
+            int height = Math.Max(area.Height, m_groundTexture?.Height ?? 0);
+            m_groundTexture?.Dispose();
+            m_groundTexture = new Texture2D(m_device, width, height, false, SurfaceFormat.Color);
+        }
+        var pixels = m_ground.Pixels;
+        m_groundTexture.SetData(0, new Rectangle(0, 0, area.Width, area.Height), pixels.Array!, pixels.Offset, pixels.Count);
+    }
+
+    // The ground's image in place of its pieces, replacing the target as they would have.
+    private void DrawGround(in DrawCommand first)
+    {
+        if (m_groundTexture == null || !Prepare(first, MIN_REPLACING_RUN)) return;
+        m_tint = m_tints.Current;
+        var area = m_ground.Area;
+        float density = m_ground.Density;
+        var corner = m_mapping.ToPixels(new Vector2(area.X / density, -area.Y / density), DrawSpace.World);
+        float scale = m_mapping.PixelsPerUnit(DrawSpace.World) / density;
+        m_batch.Draw(m_groundTexture, ToXna(corner), new Rectangle(0, 0, area.Width, area.Height), Shade(EngineColor.White, 1f), 0f,
+            XnaVector2.Zero, new XnaVector2(scale, scale), SpriteEffects.None, 0f);
     }
 
     /// <summary>
