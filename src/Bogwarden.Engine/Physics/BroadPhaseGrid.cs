@@ -90,9 +90,6 @@ public sealed class BroadPhaseGrid
     /// <summary>Pairs found by the last search, <see cref="FindPairs()"/> or <see cref="FindPairs(int)"/>.</summary>
     public ReadOnlySpan<BroadPhasePair> Pairs => _pairs.AsSpan(0, _pairCount);
 
-    /// <summary>The box of item <paramref name="index"/> as built.</summary>
-    public ref readonly Aabb BoxAt(int index) => ref _boxes[index];
-
     /// <summary>Rebuilds the grid over <paramref name="boxes"/>; item i is boxes[i], and pairs with every other item. Previous pairs are forgotten.</summary>
     public void Build(ReadOnlySpan<Aabb> boxes) => Build(boxes, default, default);
 
@@ -335,9 +332,9 @@ public sealed class BroadPhaseGrid
                     }
                 }
         }
+        // Big items sit in no cell, so none was met above.
         for (int n = 0; n < _bigCount; n++)
-            // An item moved out of its cells may still have been met there.
-            if (_stamps[_big[n]] != _stamp && _boxes[_big[n]].Overlaps(in box)) results.Add(_big[n]);
+            if (_boxes[_big[n]].Overlaps(in box)) results.Add(_big[n]);
         return results.Count - before;
     }
 

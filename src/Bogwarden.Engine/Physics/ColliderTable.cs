@@ -96,11 +96,11 @@ internal sealed class ColliderTable
 
     /// <summary>
     /// Closes the slots left by colliders that went away, keeping registration order and each row's cached values,
-    /// once they make up an eighth of the table (or always, with <paramref name="force"/>).
+    /// once they make up an eighth of the table.
     /// </summary>
-    public void Compact(bool force = false)
+    public void Compact()
     {
-        if (_holes == 0 || (!force && _holes * 8 < Count)) return;
+        if (_holes == 0 || _holes * 8 < Count) return;
         int kept = 0;
         for (int i = 0; i < Count; i++)
         {
